@@ -1,0 +1,44 @@
+namespace Tavrin.Engine;
+
+public enum InputKind
+{
+    PointerMoved,
+    PointerPressed,
+    PointerReleased,
+
+    /// <summary>The pointer left the window, so nothing is hovered any more.</summary>
+    PointerLeft,
+    Wheel,
+    Key,
+    Text,
+}
+
+/// <summary>The keys that edit text. The host maps the system's paste shortcut to <see cref="Paste"/>.</summary>
+public enum Key
+{
+    None,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Enter,
+    Escape,
+    Paste,
+}
+
+/// <param name="Kind">What happened.</param>
+/// <param name="Position">Where the pointer is, in pixels from the bottom-left corner of the display.</param>
+public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default)
+{
+    /// <summary>0 for the mouse or the first finger; further fingers count up.</summary>
+    public int PointerId { get; init; }
+
+    /// <summary>Notches of the wheel; positive is up and right.</summary>
+    public Vector2 Wheel { get; init; }
+
+    public Key Key { get; init; }
+
+    public string? Text { get; init; }
+}

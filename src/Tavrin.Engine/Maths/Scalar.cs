@@ -1,0 +1,31 @@
+namespace Tavrin.Engine;
+
+/// <summary>Single-precision helpers that <see cref="MathF"/> lacks.</summary>
+public static class Scalar
+{
+    public const float DegreesToRadians = MathF.PI / 180f;
+    public const float RadiansToDegrees = 180f / MathF.PI;
+
+    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+
+    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, never throws: the minimum is tested first.</summary>
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
+    /// <inheritdoc cref="Clamp(float, float, float)"/>
+    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
+
+    /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
+    public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
+
+    public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
+
+    /// <summary>Where the value lies between the two ends, clamped to 0..1; 0 when the ends are equal.</summary>
+    public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
+
+    /// <summary>Wraps the value into 0..<paramref name="length"/>, also when it is negative.</summary>
+    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
+
+    /// <summary>Equality up to the rounding error of a few operations.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+}

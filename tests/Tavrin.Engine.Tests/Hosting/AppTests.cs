@@ -1,0 +1,40 @@
+namespace Tavrin.Engine.Tests;
+
+public sealed class AppTests
+{
+    [Theory]
+    [InlineData("https://example.invalid/a?b=c", true)]
+    [InlineData("mailto:help@example.invalid?subject=Hi", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/calc", false)]
+    [InlineData("example.invalid; reboot", false)]
+    public Task Only_web_and_mail_addresses_are_opened(string address, bool isOpened) => Launch.Run(launch =>
+    {
+        App.OpenUrl(address);
+
+        Assert.Equal(isOpened ? [address] : [], launch.Host.OpenedAddresses);
+        Assert.Equal(isOpened ? 0 : 1, launch.Logged(ConsoleLevel.Warning).Count);
+    });
+
+    [Fact]
+    public async Task A_restart_keeps_the_device_identifier_and_a_seed_repeats_the_rules_stream()
+    {
+        using var folder = new TempFolder();
+        List<string> seen = [];
+        foreach (var effectDraws in new[] { 0, 5 })
+        {
+            await Launch.Run(folder, _ =>
+            {
+                for (var i = 0; i < effectDraws; i++)
+                    RandomStream.Effects.NextValue();
+                seen.Add($"{App.DeviceIdentifier} {RandomStream.Shared.Between(0, 1_000_000)}");
+            });
+        }
+
+        Assert.Equal(seen[0], seen[1]);
+    }
+
+    [Fact]
+    public Task A_launch_fails_on_an_exception_that_its_test_did_not_expect() =>
+        Assert.ThrowsAsync<AggregateException>(() => Launch.Run(_ => EngineConsole.Exception(new IOException("surprise"))));
+}

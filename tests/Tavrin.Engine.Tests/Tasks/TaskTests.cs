@@ -1,0 +1,106 @@
+namespace Tavrin.Engine.Tests;
+
+public sealed class TaskTests
+{
+    [Fact]
+    public Task The_awaiters_of_a_worker_resume_on_the_main_thread_in_order() => Launch.Run(launch =>
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var work = Worker.Run(() => 7);
+
+        launch.Await(Task.WhenAll(Waiter("a"), Waiter("b"), Waiter("c")));
+
+        Assert.Equal("a7 b7 c7", Probe.Take());
+
+        async Task Waiter(string name)
+        {
+            Probe.Note(name + await work);
+            Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+        }
+    });
+
+    [Fact]
+    public Task Yields_and_short_delays_take_a_frame_each() => Launch.Run(launch =>
+    {
+        launch.Await(Count());
+
+        Assert.Equal("1 2 3", Probe.Take());
+
+        static async Task Count()
+        {
+            await Task.Yield();
+            Probe.Note($"{FrameTime.Count}");
+            await Clock.Delay(1);
+            Probe.Note($"{FrameTime.Count}");
+            await Task.Yield();
+            Probe.Note($"{FrameTime.Count}");
+        }
+    });
+
+    [Fact]
+    public Task Unawaited_failures_are_logged_and_cancellations_are_not() => Launch.Run(launch =>
+    {
+        using var cancellation = new CancellationTokenSource();
+        Clock.Delay(100, cancellation.Token).Forget();
+        Worker.Run(new Action(() => throw new IOException("forgotten"))).Forget();
+        Handler();
+        cancellation.Cancel();
+        launch.Step(3);
+
+        launch.AssertLogged(ConsoleLevel.Exception, "forgotten");
+        launch.AssertLogged(ConsoleLevel.Exception, "from a handler");
+
+        static async void Handler()
+        {
+            await Task.Yield();
+            throw new IOException("from a handler");
+        }
+    });
+
+    [Fact]
+    public Task A_stall_is_capped_in_game_time_but_not_for_delays() => Launch.Run(launch =>
+    {
+        var delay = Clock.Delay(TimeSpan.FromMinutes(1));
+        launch.Time.Advance(TimeSpan.FromMinutes(1));
+        launch.Step();
+
+        Assert.True(delay.IsCompleted);
+        Assert.InRange(FrameTime.Delta, 0.1f, 0.5f);
+    });
+
+    [Fact]
+    public Task A_cotask_waits_in_scaled_time_and_cleans_up_with_its_host() => Launch.Run(launch =>
+    {
+        var host = new SceneNode("host").Add<Quiet>();
+        FrameTime.Scale = 2f;
+
+        host.StartCotask(Routine());
+        Assert.Equal("first", Probe.Take());
+        launch.Advance(0.45);
+        Assert.Equal("", Probe.Take());
+        launch.Advance(0.1);
+        Assert.Equal("second drawn", Probe.Take());
+        host.Node.IsActive = false;
+        Assert.Equal("cleaned", Probe.Take());
+
+        static IEnumerator<Wait> Routine()
+        {
+            try
+            {
+                Probe.Note("first");
+                yield return Wait.Seconds(1f);
+                Probe.Note("second");
+                yield return Wait.EndOfFrame;
+                Probe.Note("drawn");
+                yield return Wait.For(new TaskCompletionSource().Task);
+                Probe.Note("never");
+            }
+            finally
+            {
+                Probe.Note("cleaned");
+            }
+        }
+    });
+
+    private sealed class Quiet : SceneScript;
+}
