@@ -39,6 +39,7 @@ public static class GameLoop
         SceneScript.UpdateAll();
 
         Cotask.ResumeDue();
+        Tween.AdvanceAll();
 
         SceneScript.LateUpdateAll();
 
