@@ -12,6 +12,8 @@ public sealed class WindowlessHost(SteppedTime time) : IHost
 
     public Rect SafeArea => new(0f, Insets.Bottom, DisplaySize.Width, DisplaySize.Height - Insets.Top - Insets.Bottom);
 
+    public IDrawSurface? Surface { get; set; }
+
     public float Density { get; set; } = 96f;
 
     public int RefreshRate => 60;

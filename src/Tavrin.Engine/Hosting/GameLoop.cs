@@ -43,6 +43,8 @@ public static class GameLoop
 
         SceneScript.LateUpdateAll();
 
+        Drawable.DrawAll();
+
         Cotask.ResumeAtEndOfFrame();
         EngineObject.DestroyPending();
     }

@@ -11,6 +11,9 @@ public interface IHost
     /// <summary>The part of the drawing area that no notch or system bar covers, in pixels.</summary>
     Rect SafeArea { get; }
 
+    /// <summary>What frames are drawn on. Without one, nothing is drawn.</summary>
+    IDrawSurface? Surface { get; }
+
     /// <summary>Pixels per inch.</summary>
     float Density { get; }
 

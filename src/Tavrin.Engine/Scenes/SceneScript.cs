@@ -74,7 +74,7 @@ public abstract class SceneScript : Component
 
     internal static void NotifyQuit() => RunOnAll(static script => script.OnQuit());
 
-    private protected sealed override void OnRunningChanged()
+    private protected override void OnRunningChanged()
     {
         if (IsRunning)
         {

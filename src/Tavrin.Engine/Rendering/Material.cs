@@ -1,0 +1,3 @@
+namespace Tavrin.Engine;
+
+public sealed class Material : EngineObject;
