@@ -57,7 +57,7 @@ public static class App
         {
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
                 return kept.ToString("N");
-            File.WriteAllText(path, identifier);
+            AtomicFile.Write(path, identifier);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
