@@ -1,0 +1,8 @@
+namespace Tavrin.Common;
+
+public interface IInitializable
+{
+    InitializationState InitializationState { get; }
+
+    void Initialize();
+}
