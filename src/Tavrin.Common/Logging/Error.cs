@@ -14,8 +14,10 @@ public struct Error
 
     public static implicit operator bool(Error error) => error.hasError;
 
-    public static implicit operator string(Error error) => error.ToString()!;
+    public static implicit operator string(Error error) => error.ToString();
 
     /// <summary>A missing or empty message is no error.</summary>
     public static implicit operator Error(string? message) => new() { hasError = !string.IsNullOrEmpty(message), message = message };
+
+    public override readonly string ToString() => FieldJson.Write(this);
 }
