@@ -40,8 +40,10 @@ public static class GameLoop
 
         Cotask.ResumeDue();
         Tween.AdvanceAll();
+        ClipPlayer.AdvanceAll();
 
         SceneScript.LateUpdateAll();
+        ClipPlayer.ShowLatecomers();
 
         Drawable.DrawAll();
 
