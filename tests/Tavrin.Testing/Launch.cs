@@ -74,6 +74,7 @@ public sealed partial class Launch
         finally
         {
             GameLoop.Shutdown();
+            launch.renderer?.Dispose();
         }
         if (launch.UnexpectedExceptions is [_, ..] unexpected)
             throw new AggregateException("An exception was logged that the test did not expect.", unexpected.Select(line => line.Exception!));

@@ -13,7 +13,7 @@ public interface IDrawSurface
     void BeginFrame(int width, int height, Color background);
 
     /// <summary>Draws a mesh, hidden wherever an earlier mesh of this frame is nearer.</summary>
-    void DrawMesh(Mesh mesh, Material material, in Matrix4 localToWorld, Camera camera);
+    void DrawMesh(Mesh mesh, Material material, Color tint, in Matrix4 localToWorld, Camera camera);
 
     void EndFrame();
 

@@ -1,0 +1,74 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tavrin.Engine.Desktop;
+
+/// <summary>The buffers for frames of one size: a multisampled one to draw in, and a plain one that keeps the finished picture.</summary>
+internal sealed class FrameTarget : IDisposable
+{
+    private const int WantedSamples = 4;
+    private const int StencilBits = 8;
+
+    private readonly GL gl;
+    private readonly uint drawn;
+    private readonly uint finished;
+    private readonly List<uint> storage = [];
+    private readonly GRBackendRenderTarget skiaTarget;
+
+    public FrameTarget(GL gl, GRContext skia, int width, int height)
+    {
+        (this.gl, Width, Height) = (gl, width, height);
+        var samples = Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, finished = gl.GenFramebuffer());
+        Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = gl.GenFramebuffer());
+        Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
+        Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8, samples);
+
+        skiaTarget = new GRBackendRenderTarget(width, height, samples, StencilBits, new GRGlFramebufferInfo(drawn, (uint)GLEnum.Rgba8));
+        SkiaSurface = SKSurface.Create(skia, skiaTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        Canvas = SkiaSurface.Canvas;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public SKCanvas Canvas { get; }
+
+    private SKSurface SkiaSurface { get; }
+
+    public void BindForDrawing() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
+
+    public void BindForReading() => gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, finished);
+
+    public void Resolve() => Copy(drawn, finished);
+
+    public void CopyToWindow() => Copy(finished, 0);
+
+    public void Dispose()
+    {
+        SkiaSurface.Dispose();
+        skiaTarget.Dispose();
+        gl.DeleteFramebuffers([drawn, finished]);
+        gl.DeleteRenderbuffers([.. storage]);
+    }
+
+    private void Attach(FramebufferAttachment attachment, InternalFormat format, int samples)
+    {
+        var buffer = gl.GenRenderbuffer();
+        storage.Add(buffer);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+
+    private void Copy(uint from, uint to)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+}
