@@ -43,6 +43,9 @@ public static class GameLoop
         ClipPlayer.AdvanceAll();
 
         SceneScript.LateUpdateAll();
+
+        Canvas.FitAll();
+        UILayout.RunRequested();
         ClipPlayer.ShowLatecomers();
 
         Drawable.DrawAll();

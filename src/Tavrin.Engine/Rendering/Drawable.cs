@@ -5,7 +5,7 @@ namespace Tavrin.Engine;
 public abstract class Drawable : SceneScript
 {
     private static readonly List<Drawable> Running = [];
-    private static readonly List<(Drawable Drawable, (int Order, float Nearness, int Age) Key)> Queue = [];
+    private static readonly List<(Drawable Drawable, ((int, float) Rank, int Age) Key)> Queue = [];
 
     /// <summary>A higher order is drawn later, and so on top.</summary>
     public int SortingOrder { get; set; }
@@ -34,6 +34,9 @@ public abstract class Drawable : SceneScript
         surface.EndFrame();
     }
 
+    /// <summary>A higher rank is drawn later.</summary>
+    internal (int Order, float Nearness) RankIn(in Matrix4 worldToView) => (SortingOrder, -worldToView.TransformPoint(SortingPoint).Z);
+
     private protected sealed override void OnRunningChanged()
     {
         base.OnRunningChanged();
@@ -47,7 +50,7 @@ public abstract class Drawable : SceneScript
     {
         var worldToView = camera.WorldToView;
         foreach (var drawable in Running)
-            Queue.Add((drawable, (drawable.SortingOrder, -worldToView.TransformPoint(drawable.SortingPoint).Z, Queue.Count)));
+            Queue.Add((drawable, (drawable.RankIn(worldToView), Queue.Count)));
         Queue.Sort(static (a, b) => a.Key.CompareTo(b.Key));
     }
 

@@ -13,7 +13,7 @@ public readonly record struct SpriteBorder(float Left, float Bottom, float Right
 /// <summary>A rectangle of a texture; the whole of it unless <see cref="Area"/> is set.</summary>
 public sealed class Sprite(Texture texture) : EngineObject
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKPaint Brush = new() { IsAntialias = true };
     private static readonly Dictionary<SKColor, SKColorFilter> Tints = [];
 
@@ -33,15 +33,15 @@ public sealed class Sprite(Texture texture) : EngineObject
     /// <summary>The rectangle that it covers around its pivot, in world units.</summary>
     public Rect Outline => new(-Pivot * Area.Size / PixelsPerUnit, Area.Size / PixelsPerUnit);
 
-    /// <summary>Stretches the whole sprite over a rectangle of a canvas whose Y is up.</summary>
-    public void Draw(SKCanvas canvas, Rect target, Color tint)
+    /// <summary>Stretches the whole sprite over a rectangle of a canvas whose Y is up. A filter replaces the tint's colour.</summary>
+    public void Draw(SKCanvas canvas, Rect target, Color tint, SKColorFilter? filter = null)
     {
         if (texture.IsAlive)
-            canvas.DrawImage(texture.Image, Area.ToSkia(), target.ToSkia(), Smooth, BrushFor(tint));
+            canvas.DrawImage(texture.Image, Area.ToSkia(), target.ToSkia(), Smooth, BrushFor(tint, filter));
     }
 
     /// <summary>Stretches the middle only; each pixel of the border takes <paramref name="borderScale"/> units.</summary>
-    public void DrawSliced(SKCanvas canvas, Rect target, Color tint, float borderScale = 1f)
+    public void DrawSliced(SKCanvas canvas, Rect target, Color tint, float borderScale = 1f, SKColorFilter? filter = null)
     {
         if (!texture.IsAlive)
             return;
@@ -52,13 +52,28 @@ public sealed class Sprite(Texture texture) : EngineObject
         var toY = Cuts(target.Y, target.Height, Border.Bottom * borderScale, Border.Top * borderScale);
 
         // Smoothed edges would show as seams between the slices.
-        var brush = BrushFor(tint, isSmoothed: false);
+        var brush = BrushFor(tint, filter, isSmoothed: false);
         for (var slice = 0; slice < 9; slice++)
         {
             var (row, column) = Math.DivRem(slice, 3);
             var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
             canvas.DrawImage(texture.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Smooth, brush);
         }
+    }
+
+    /// <summary>Multiplies by the colour and leaves alpha alone.</summary>
+    internal static SKColorFilter TintFilter(SKColor color)
+    {
+        const int MostTints = 256;
+
+        var opaque = color.WithAlpha(byte.MaxValue);
+        if (!Tints.TryGetValue(opaque, out var filter))
+        {
+            if (Tints.Count == MostTints)
+                Tints.Clear();
+            Tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        }
+        return filter;
     }
 
     // Borders that do not fit share the length between them.
@@ -68,19 +83,10 @@ public sealed class Sprite(Texture texture) : EngineObject
         return new Vector4(start, start + first * fit, start + length - last * fit, start + length);
     }
 
-    private static SKPaint BrushFor(Color tint, bool isSmoothed = true)
+    private static SKPaint BrushFor(Color tint, SKColorFilter? filter, bool isSmoothed = true)
     {
-        const int MostTints = 256;
-
         var color = tint.ToSkia();
-        var opaque = color.WithAlpha(byte.MaxValue);
-        if (!Tints.TryGetValue(opaque, out var filter))
-        {
-            if (Tints.Count == MostTints)
-                Tints.Clear();
-            Tints[opaque] = filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
-        }
-        (Brush.Color, Brush.ColorFilter, Brush.IsAntialias) = (color, filter, isSmoothed);
+        (Brush.Color, Brush.ColorFilter, Brush.IsAntialias) = (color, filter ?? TintFilter(color), isSmoothed);
         return Brush;
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class SceneNode
 
     internal void PlacePivot(Vector2 position) => ChangePose(ref localPosition, position.WithZ(localPosition.Z));
 
-    private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    internal void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         Position = position;
         Rotation = rotation;

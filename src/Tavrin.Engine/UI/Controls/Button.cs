@@ -1,0 +1,13 @@
+namespace Tavrin.Engine;
+
+public class Button : Control, IClickReceiver
+{
+    /// <summary>A handler that throws is logged, and the others still run.</summary>
+    public event Action? Clicked;
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (IsUsable)
+            EngineConsole.RaiseGuarded(Clicked);
+    }
+}

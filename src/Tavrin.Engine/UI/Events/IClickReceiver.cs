@@ -1,0 +1,7 @@
+namespace Tavrin.Engine;
+
+/// <summary>Hears of a press and a release, with no drag between them, on its node or on a descendant that takes no clicks.</summary>
+public interface IClickReceiver
+{
+    void OnClick(PointerEvent pointer);
+}

@@ -1,0 +1,4 @@
+namespace Tavrin.Engine;
+
+/// <summary>Lines up the children from left to right.</summary>
+public sealed class RowLayout() : LayoutGroup(UILayout.Horizontal);
