@@ -1,0 +1,4 @@
+namespace Tavrin.Common;
+
+[Serializable]
+public sealed class KeyInt : TypedKeyValue<int>;

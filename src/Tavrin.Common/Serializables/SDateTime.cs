@@ -1,0 +1,26 @@
+using Newtonsoft.Json;
+
+namespace Tavrin.Common;
+
+/// <summary>A storable date-time, written and read in universal time to the millisecond.</summary>
+[Serializable]
+public sealed class SDateTime : SSerializable<DateTime>
+{
+    private static readonly JsonSerializerSettings serializationSettings = new()
+    {
+        DateFormatString = "yyyy-MM-ddTHH:mm:ss.fffK",
+        DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+    };
+
+    protected override JsonSerializerSettings Settings => serializationSettings;
+
+    public static implicit operator SDateTime(DateTime dateTime)
+    {
+        var wrapper = new SDateTime();
+        wrapper.SetValue(dateTime);
+        return wrapper;
+    }
+
+    /// <summary>The text is JSON, so a date needs its double quotes.</summary>
+    public static implicit operator SDateTime(string? json) => new() { json = json };
+}

@@ -1,0 +1,3 @@
+namespace Tavrin.Engine;
+
+public record struct Vector2Int([field: Stored] int X, [field: Stored] int Y);
