@@ -25,6 +25,20 @@ public static class Scalar
     /// <summary>Wraps the value into 0..<paramref name="length"/>, also when it is negative.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
+    /// <summary>Moves a value towards a target for <paramref name="seconds"/>, as a critically damped spring. It never overshoots.</summary>
+    /// <remarks>Most of the way is covered in <paramref name="smoothTime"/>. The caller keeps the velocity between calls.</remarks>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)
+    {
+        var rate = 2f / MathF.Max(smoothTime, 1e-4f);
+        var offset = current - target;
+        var drift = (velocity + rate * offset) * seconds;
+        var decay = MathF.Exp(-rate * seconds);
+        var nextOffset = (offset + drift) * decay;
+        var overshoots = nextOffset * offset < 0f;
+        velocity = overshoots ? 0f : (velocity - rate * drift) * decay;
+        return overshoots ? target : target + nextOffset;
+    }
+
     /// <summary>Equality up to the rounding error of a few operations.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

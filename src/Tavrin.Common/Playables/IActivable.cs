@@ -1,0 +1,6 @@
+namespace Tavrin.Common;
+
+public interface IActivable : IReadOnlyActivable
+{
+    new bool IsActive { get; set; }
+}
