@@ -1,0 +1,10 @@
+namespace Tavrin.Services;
+
+public readonly record struct FetchInfo(DateTimeOffset Time, FetchStatus Status);
+
+public enum FetchStatus
+{
+    Pending,
+    Success,
+    Failure,
+}
