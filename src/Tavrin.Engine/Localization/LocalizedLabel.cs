@@ -24,6 +24,6 @@ public sealed class LocalizedLabel : Component
     internal void Refresh()
     {
         if (IsRunning && Localization.Translate(Term, Node) is { } text)
-            Node.Get<ILabel>().Text = text;
+            Node.Get<Label>().Text = text;
     }
 }

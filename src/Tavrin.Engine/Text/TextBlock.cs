@@ -12,14 +12,14 @@ internal sealed class TextBlock : IDisposable
 
     private List<(SKTextBlob Blob, Color? Color)>? runs;
 
-    public TextBlock(ShapedText text, Rect area, float size, TextAlignment alignment, bool wraps)
+    public TextBlock(ShapedText text, Rect area, float size, TextAlignment alignment, float wrapWidth)
     {
         this.text = text;
         Size = size;
         boxes = new Rect[text.Glyphs.Count];
         origins = new Vector2[boxes.Length];
 
-        var height = text.Break(wraps ? area.Width / size : float.PositiveInfinity).Y * size;
+        var height = text.Break(wrapWidth).Y * size;
         var share = new Vector2((int)alignment % 3, (int)alignment / 3) / 2f;
         var baseline = area.Max.Y - (area.Height - height) * share.Y;
         LineCount = text.Lines.Count;
@@ -51,10 +51,12 @@ internal sealed class TextBlock : IDisposable
     /// <summary>The upright line, as a rectangle without width, that stands before the character or after the last one.</summary>
     public Rect CaretBefore(int character)
     {
-        var glyph = text.Glyphs.FindIndex(glyph => glyph.Index >= character);
-        return glyph >= 0 ? boxes[glyph] with { Width = 0f }
-            : boxes is [.., var last] ? last with { X = last.Max.X, Width = 0f }
-            : emptyBox;
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            if (text.Glyphs[i].Index >= character)
+                return boxes[i] with { Width = 0f };
+        }
+        return boxes is [.., var last] ? last with { X = last.Max.X, Width = 0f } : emptyBox;
     }
 
     /// <summary>The caret position nearest to that x in a text of one line.</summary>

@@ -34,7 +34,7 @@ public sealed class LocalizationTests
         var changes = 0;
         Localization.LanguageChanged += () => changes++;
         var node = new SceneNode("Label");
-        var label = node.Add(new Label { Text = "fallback" });
+        var label = node.Add(new PlainText { Text = "fallback" });
         node.Add(new LocalizedLabel { Term = "Friend" });
         Assert.Equal("fallback", label.Text);
 
@@ -88,10 +88,5 @@ public sealed class LocalizationTests
         source.ImportCsv(csv);
         Localization.AddSource(source);
         return source;
-    }
-
-    private sealed class Label : Component, ILabel
-    {
-        public string Text { get; set; } = "";
     }
 }
