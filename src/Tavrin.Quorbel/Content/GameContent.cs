@@ -1,0 +1,11 @@
+namespace Tavrin.Quorbel;
+
+/// <summary>Every blueprint and data sheet that the game loads by path.</summary>
+public static class GameContent
+{
+    /// <summary>Says how to make each asset, one line per area. Nothing is built until it is first loaded.</summary>
+    public static void Register()
+    {
+        UIRootContent.Register();
+    }
+}
