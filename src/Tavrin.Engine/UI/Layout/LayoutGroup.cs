@@ -39,6 +39,16 @@ public abstract class LayoutGroup : SceneScript, ILayoutController, ILayoutSourc
 
     private static float FlexOf(UIFrame member) => member.Node.Find<LayoutHint>() is { Enabled: true } hint ? hint.Flex : 0f;
 
+    private static bool GivesWay(UIFrame member) => member.Node.Find<LayoutHint>() is { Enabled: true, GivesWay: true };
+
+    private float YieldingLength()
+    {
+        var length = 0f;
+        for (var i = 0; i < Node.Children.Count; i++)
+            length += MemberAt(i) is { } member && GivesWay(member) ? BaseSize(member, mainAxis) : 0f;
+        return length;
+    }
+
     // A flexible child without a stated size starts from nothing, or it could never shrink again.
     private float BaseSize(UIFrame member, int axis) =>
         UILayout.WishedSize(member.Node, axis) ?? (axis == mainAxis && FlexOf(member) > 0f ? 0f : member.Size[axis]);
@@ -65,7 +75,8 @@ public abstract class LayoutGroup : SceneScript, ILayoutController, ILayoutSourc
         var length = Node.GetOrAdd<UIFrame>().Size[axis];
         var (room, (needed, flex)) = (length - Padding.Total[axis], Measure(axis));
         var perFlex = flex > 0f ? MathF.Max(length - needed, 0f) / flex : 0f;
-        var next = start + (length - needed - perFlex * flex) * alignment;
+        var lack = axis == mainAxis ? Scalar.Clamp(needed - length, 0f, YieldingLength()) : 0f;
+        var next = start + (length - needed + lack - perFlex * flex) * alignment;
 
         for (var i = 0; i < Node.Children.Count; i++)
         {
@@ -74,6 +85,8 @@ public abstract class LayoutGroup : SceneScript, ILayoutController, ILayoutSourc
             if (axis == mainAxis)
             {
                 var size = BaseSize(member, axis) + perFlex * FlexOf(member);
+                var given = GivesWay(member) ? MathF.Min(lack, size) : 0f;
+                (size, lack) = (size - given, lack - given);
                 Place(member, axis, next, size);
                 next += size + Spacing;
             }

@@ -10,6 +10,9 @@ public sealed class LayoutHint : Component, ILayoutSource
     /// <summary>The node's share of the room that is left over along its group.</summary>
     public float Flex { get; set; }
 
+    /// <summary>Whether the node gives up what its group lacks in length, as far as it can and before any later child.</summary>
+    public bool GivesWay { get; set; }
+
     /// <summary>Keeps the group from placing or counting the node.</summary>
     public bool IsIgnored { get; set; }
 }

@@ -25,6 +25,7 @@ public static partial class Kit
 
         var label = button.Node.AddText("Label", Place.Fill(side, 0f, side, ButtonLip), look);
         label.Wraps = false;
+        label.Node.Add(new LayoutHint { GivesWay = true });
         if (term is not null)
             label.WithTerm(term);
         return button;
