@@ -12,6 +12,8 @@ public enum Platform
 /// <summary>The facts of one launch, settled before the engine starts.</summary>
 public sealed record AppInfo
 {
+    public static string ShippedAssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
     public required string ProductName { get; init; }
 
     /// <summary>The application's reverse-domain identifier.</summary>
@@ -23,7 +25,7 @@ public sealed record AppInfo
     public required string DataFolder { get; init; }
 
     /// <summary>The shipped files: fonts, sounds and the streaming assets.</summary>
-    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetsFolder { get; init; } = ShippedAssetsFolder;
 
     /// <summary>The shipped files that the game reads by path, rather than through the asset library.</summary>
     public string StreamingAssetsFolder { get => field ?? Path.Combine(AssetsFolder, "streaming"); init; }

@@ -1,0 +1,113 @@
+using System.Net.NetworkInformation;
+using SDL;
+using static SDL.SDL3;
+
+namespace Tavrin.Engine.Desktop;
+
+/// <summary>Runs the engine in a native window.</summary>
+public sealed unsafe class DesktopHost : IHost
+{
+    private static readonly TimeSpan ReachabilityLifetime = TimeSpan.FromSeconds(3);
+
+    private readonly GameWindow window;
+    private (bool Value, TimeSpan Expiry) reachability;
+
+    private DesktopHost(GameWindow window) => this.window = window;
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public (int Width, int Height) DisplaySize => window.PixelSize;
+
+    public Rect SafeArea => window.SafeArea;
+
+    public IDrawSurface Surface => window.Surface;
+
+    public float Density => window.Density;
+
+    public int RefreshRate => window.RefreshRate;
+
+    public bool IsInternetReachable
+    {
+        get
+        {
+            // Listing the network interfaces is too slow for a caller that asks every frame.
+            if (Clock.Elapsed >= reachability.Expiry)
+                reachability = (NetworkInterface.GetIsNetworkAvailable(), Clock.Elapsed + ReachabilityLifetime);
+            return reachability.Value;
+        }
+    }
+
+    public bool KeepsDisplayAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the application quits.</summary>
+    /// <exception cref="HostStartException">There is no display, or no OpenGL 3.3.</exception>
+    public static void Run(AppInfo info, Texture icon, Action start)
+    {
+        using var log = new TerminalLog();
+        using var signals = new QuitSignals();
+        using var window = new GameWindow(info, icon);
+        var host = new DesktopHost(window);
+        GameLoop.Start(host, info);
+        try
+        {
+            start();
+            host.RunFrames(signals);
+        }
+        finally
+        {
+            GameLoop.Shutdown();
+        }
+    }
+
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            EngineConsole.Warning($"Nothing could open the {address.Scheme} address: {SDL_GetError()}");
+    }
+
+    private void RunFrames(QuitSignals signals)
+    {
+        var limiter = new FrameLimiter();
+        while (!App.IsQuitRequested && !signals.WasReceived)
+        {
+            if (GameLoop.IsPaused)
+            {
+                SDL_WaitEvent(null);
+            }
+            else
+            {
+                GameLoop.RunFrame();
+                window.Present();
+                limiter.Wait(App.TargetFrameRate, RefreshRate, window.WaitsForDisplay);
+            }
+            HandleEvents();
+        }
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                App.Quit();
+            else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+                GameLoop.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+            else if (InputTranslator.Translate(next, window) is { } input)
+                InputQueue.Enqueue(input);
+        }
+
+        // The state is surer than the events: a window can leave the task bar as restored or as maximised.
+        GameLoop.SetPaused(window.IsMinimised);
+    }
+}

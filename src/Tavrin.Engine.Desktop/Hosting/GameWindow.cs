@@ -1,0 +1,135 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tavrin.Engine.Desktop;
+
+/// <summary>The application's one window. It stays hidden until it has a frame to show.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float StandardDensity = 96f;
+    private const int StandardRefreshRate = 60;
+    private const float TitleBarRoom = 64f;
+
+    private static readonly Vector2 PreferredSize = new(540f, 960f);
+    private static readonly Vector2 SmallestSize = PreferredSize / 3f;
+
+    private readonly GlWindow gl;
+    private bool isShown;
+
+    public GameWindow(AppInfo info, Texture icon)
+    {
+        StartVideo(info);
+        var size = SizeThatFits();
+        gl = new GlWindow(
+            info.ProductName,
+            (int)size.X,
+            (int)size.Y,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(gl.Handle, (int)SmallestSize.X, (int)SmallestSize.Y);
+        SetIcon(icon);
+        SDL_StartTextInput(gl.Handle);
+        WaitsForDisplay = SDL_GL_SetSwapInterval(1);
+    }
+
+    public IDrawSurface Surface => gl.Surface;
+
+    /// <summary>Whether the driver has agreed to pace <see cref="Present"/> by the display.</summary>
+    public bool WaitsForDisplay { get; }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(gl.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(gl.Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public Rect SafeArea
+    {
+        get
+        {
+            SDL_Rect area;
+            SDL_GetWindowSafeArea(gl.Handle, &area);
+            var bottomLeft = ToScreenPoint(area.x, area.y + area.h);
+            return new Rect(bottomLeft, ToScreenPoint(area.x + area.w, area.y) - bottomLeft);
+        }
+    }
+
+    public float Density => StandardDensity * (SDL_GetWindowDisplayScale(gl.Handle) is > 0f and var scale ? scale : 1f);
+
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(gl.Handle));
+            return mode is not null && mode->refresh_rate >= 1f ? (int)MathF.Round(mode->refresh_rate) : StandardRefreshRate;
+        }
+    }
+
+    /// <summary>Turns the system's window coordinates, which start at the top and may not be pixels, into the engine's.</summary>
+    public Vector2 ToScreenPoint(float x, float y)
+    {
+        var pixelsPerPoint = SDL_GetWindowPixelDensity(gl.Handle);
+        return new Vector2(x * pixelsPerPoint, PixelSize.Height - y * pixelsPerPoint);
+    }
+
+    /// <summary>Shows the last finished frame.</summary>
+    public void Present()
+    {
+        if (!isShown)
+            isShown = SDL_ShowWindow(gl.Handle);
+        gl.Surface.CopyToWindow();
+        SDL_GL_SwapWindow(gl.Handle);
+    }
+
+    public void Dispose()
+    {
+        gl.Dispose();
+        SDL_Quit();
+    }
+
+    private static void StartVideo(AppInfo info)
+    {
+        SDL_SetAppMetadata(info.ProductName, info.Version, info.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+
+        // With this extension, a window manager that grabs the button makes a very short click arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new HostStartException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        // Left to choose, SDL falls back on drivers that show nothing, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+            throw new HostStartException("There is no display to open a window on.");
+    }
+
+    private static Vector2 SizeThatFits()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(SDL_GetDisplayContentScale(display), 1f);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            scale = MathF.Min(scale, MathF.Min(usable.w / PreferredSize.X, (usable.h - TitleBarRoom * scale) / PreferredSize.Y));
+        return Vector2.Round(Vector2.Max(PreferredSize * scale, SmallestSize));
+    }
+
+    private void SetIcon(Texture icon)
+    {
+        using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        icon.Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var picture = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_FlipSurface(picture, SDL_FlipMode.SDL_FLIP_VERTICAL);
+        SDL_SetWindowIcon(gl.Handle, picture);
+        SDL_DestroySurface(picture);
+    }
+}
