@@ -19,8 +19,11 @@ public sealed partial class Launch
         var wasDrawing = DrawsFrames;
         DrawsFrames = true;
         Step();
-        var picture = new Picture(Host.Surface!, Display.Width, Display.Height);
+        var bytes = new byte[Display.Width * Display.Height * 4];
+        Host.Surface!.ReadPixels(0, 0, Display.Width, Display.Height, bytes);
         DrawsFrames = wasDrawing;
+
+        var picture = new Picture(Display.Width, Display.Height, bytes);
         if (path is not null)
             picture.Save(path);
         return picture;

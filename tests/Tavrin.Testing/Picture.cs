@@ -3,19 +3,14 @@ using SkiaSharp;
 namespace Tavrin.Testing;
 
 /// <summary>The pixels of one drawn frame, counted like screen points: from the bottom-left corner.</summary>
-public sealed class Picture
+/// <param name="width">In pixels.</param>
+/// <param name="height">In pixels.</param>
+/// <param name="bytes">Four for each pixel, red first, from the bottom row up.</param>
+public sealed class Picture(int width, int height, byte[] bytes)
 {
-    private readonly byte[] bytes;
+    public int Width => width;
 
-    internal Picture(IDrawSurface surface, int width, int height)
-    {
-        (Width, Height, bytes) = (width, height, new byte[width * height * 4]);
-        surface.ReadPixels(0, 0, width, height, bytes);
-    }
-
-    public int Width { get; }
-
-    public int Height { get; }
+    public int Height => height;
 
     public Color this[int x, int y]
     {

@@ -104,6 +104,11 @@ internal sealed unsafe class GameWindow : IDisposable
         // With this extension, a window manager that grabs the button makes a very short click arrive twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
+        // Outside a desktop login, merely looking for Wayland makes its library print errors on the terminal.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null or ""
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new HostStartException($"There is no display to open a window on ({SDL_GetError()}).");
 

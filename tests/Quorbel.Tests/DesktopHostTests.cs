@@ -1,0 +1,49 @@
+namespace Quorbel.Tests;
+
+public sealed class DesktopHostTests
+{
+    private const string Sample = "Tavrin.Engine.Sample";
+
+    private static readonly Color Red = new(1f, 0f, 0f), Green = new(0f, 1f, 0f);
+
+    [Fact]
+    public void Each_quick_click_on_a_mesh_counts_once_and_sigterm_quits_in_good_order()
+    {
+        using var desktop = new VirtualDesktop();
+        var window = desktop.Open(Sample);
+        Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
+
+        window.Click(270, 240);
+        window.Click(270, 720, times: 20);
+        Eventually.True(() => window.Capture()[270, 720] == Green, window.Process);
+
+        // A frame at the new size is proof that every click before it has been handled.
+        window.Resize(1000, 400);
+        Eventually.True(() => window.Capture() is var picture && (picture[500, 300], picture[500, 100]) == (Green, Color.Black));
+        window.Process.Signal("TERM");
+
+        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.Equal(["Info: quit after 20 presses", "Info: destroyed"], window.Process.Output);
+        Assert.Empty(window.Process.Errors);
+    }
+
+    [Fact]
+    public void Minimising_pauses_and_restoring_resumes_and_a_signal_wakes_a_paused_game()
+    {
+        using var desktop = new VirtualDesktop();
+        var window = desktop.Open(Sample);
+        Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
+
+        window.Minimise();
+        window.WaitForLine("paused");
+        window.Restore();
+        window.WaitForLine("resumed");
+        Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
+        window.Minimise();
+        Eventually.True(() => window.Process.Output.Length == 3, window.Process);
+        window.Process.Signal("TERM");
+
+        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.Equal(["Info: paused", "Info: resumed", "Info: paused", "Info: quit after 0 presses", "Info: destroyed"], window.Process.Output);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quorbel.Tests;
+
+public sealed class ProgramTests
+{
+    [Theory]
+    [InlineData(1100, 540, 960)]
+    [InlineData(704, 360, 640)]
+    public void The_window_fits_the_screen_and_closing_it_quits(int screenHeight, int width, int height)
+    {
+        using var desktop = new VirtualDesktop(1280, screenHeight);
+        var window = desktop.Open("Quorbel");
+
+        Assert.Equal(("Quorbel", width, height), (window.Title, window.Area.Width, window.Area.Height));
+        window.Close();
+
+        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.DoesNotContain(window.Process.Errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--fast", "Unknown option \"--fast\"")]
+    [InlineData("--seed many", "whole number")]
+    [InlineData("--language German", "English or French")]
+    [InlineData("--data-dir --dev", "--data-dir needs a value")]
+    [InlineData("--settings absent.json", "absent.json")]
+    [InlineData("--dev", "no display")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, string complaint)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux can a process be kept from the display.");
+        using var game = new ChildProcess(ChildProcess.Built("Quorbel"), arguments.Split(' '));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void A_display_with_too_old_an_opengl_is_refused_in_one_line()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.Start("env", "MESA_GL_VERSION_OVERRIDE=2.1", ChildProcess.Built("Quorbel"), "--data-dir", desktop.DataFolder);
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains("OpenGL 3.3", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void A_development_build_keeps_its_data_apart_unless_a_folder_is_given()
+    {
+        var given = Options.Parse(["--data-dir", "my saves", "--dev", "--language", "french", "--seed", "-7"]);
+
+        Assert.NotEqual(Options.Parse([]).DataFolder, Options.Parse(["--dev"]).DataFolder);
+        Assert.Equal((Path.GetFullPath("my saves"), true, "French", -7), (given.DataFolder, given.IsDevelopment, given.Language, given.Seed));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Quorbel.Tests;
+
+/// <summary>A running program's window, used as a player would use it. Points are pixels from its bottom-left corner.</summary>
+public sealed class AppWindow
+{
+    private readonly VirtualDesktop desktop;
+    private readonly string id;
+
+    internal AppWindow(VirtualDesktop desktop, ChildProcess process)
+    {
+        (this.desktop, Process) = (desktop, process);
+        string[] found = [];
+        Eventually.True(() => process.HasExited || (found = desktop.Run("xdotool", "search", "--onlyvisible", "--pid", $"{process.Id}")) is [_], process);
+        id = found is [var only] ? only : throw new InvalidOperationException($"The program ended without a window. {process}");
+    }
+
+    public ChildProcess Process { get; }
+
+    public string Title => desktop.Run("xdotool", "getwindowname", id).Single();
+
+    /// <summary>Where the drawing area is, from the screen's top-left corner.</summary>
+    public Rectangle Area
+    {
+        get
+        {
+            var facts = desktop.Run("xwininfo", "-id", id);
+            int Fact(string name) => int.Parse(facts.First(line => line.Contains($" {name}:")).Split(':')[1], CultureInfo.InvariantCulture);
+            return new Rectangle(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"), Fact("Width"), Fact("Height"));
+        }
+    }
+
+    public Picture Capture() => desktop.Capture(Area);
+
+    /// <summary>Presses and releases with no time in between, which is the hardest kind of click to catch.</summary>
+    public void Click(int x, int y, int times = 1)
+    {
+        var area = Area;
+        desktop.Run("xdotool", "mousemove", $"{area.Left + x}", $"{area.Bottom - 1 - y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
+    }
+
+    /// <summary>Also moves the window to the screen's corner, so that all of it stays in view.</summary>
+    public void Resize(int width, int height)
+    {
+        desktop.Run("wmctrl", "-i", "-r", id, "-e", $"0,0,0,{width},{height}");
+        Eventually.True(() => Area is var area && (area.Width, area.Height) == (width, height));
+    }
+
+    public void Minimise() => desktop.Run("xdotool", "windowminimize", id);
+
+    public void Restore() => desktop.Run("wmctrl", "-i", "-a", id);
+
+    /// <summary>Does what the title bar's close button does.</summary>
+    public void Close() => desktop.Run("wmctrl", "-i", "-c", id);
+
+    public void WaitForLine(string fragment) => Eventually.True(() => Process.Output.Any(line => line.Contains(fragment)), Process, fragment);
+}

@@ -1,0 +1,22 @@
+namespace Tavrin.Engine.Sample;
+
+/// <summary>Turns its mesh green when it is pressed, and writes all that it hears to the console.</summary>
+internal sealed class Reporter : SceneScript
+{
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
+    private int presses;
+
+    protected override void OnCreate() => Node.Get<PressCollider>().Pressed += () =>
+    {
+        Node.Get<MeshRenderer>().Tint = new Color(0f, 1f, 0f);
+        presses++;
+    };
+
+    protected override void OnPauseChanged(bool isPaused) => Report(isPaused ? "paused" : "resumed");
+
+    protected override void OnQuit() => Report($"quit after {presses} presses");
+
+    protected override void OnDestroy() => Report("destroyed");
+
+    private void Report(string news) => EngineConsole.Info(Environment.CurrentManagedThreadId == mainThread ? news : "wrong thread");
+}
