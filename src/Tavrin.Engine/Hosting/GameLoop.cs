@@ -43,10 +43,10 @@ public static class GameLoop
         ClipPlayer.AdvanceAll();
 
         SceneScript.LateUpdateAll();
+        ClipPlayer.ShowLatecomers();
 
         Canvas.FitAll();
         UILayout.RunRequested();
-        ClipPlayer.ShowLatecomers();
 
         Drawable.DrawAll();
 

@@ -1,7 +1,7 @@
 namespace Tavrin.Engine;
 
 /// <summary>Draws the mesh of its node's <see cref="MeshFilter"/>. Meshes cast no shadows.</summary>
-public sealed class MeshRenderer : Drawable
+public sealed class MeshRenderer : Drawable, IRenderer
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 
@@ -12,6 +12,8 @@ public sealed class MeshRenderer : Drawable
 
     /// <summary>Colours or fades this one mesh, whoever else uses its material.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    public Bounds WorldBounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
     protected override Vector3 SortingPoint => Node.LocalToWorld.TransformPoint(Mesh?.Bounds.Center ?? Vector3.Zero);
 

@@ -1,11 +1,15 @@
 namespace Tavrin.Engine;
 
 /// <summary>Draws a sprite in its node's XY plane, at the sprite's own size.</summary>
-public sealed class SpriteRenderer : Drawable
+public sealed class SpriteRenderer : Drawable, IRenderer
 {
     public Sprite? Sprite { get; set; }
 
     public Color Tint { get; set; } = Color.White;
+
+    public Bounds WorldBounds =>
+        (Sprite?.Outline is { } outline ? Bounds.Around([outline.Min.WithZ(0f), outline.Max.WithZ(0f)]) : default)
+        .Transformed(Node.LocalToWorld);
 
     protected override void Draw(IDrawSurface surface, Camera camera)
     {

@@ -81,8 +81,10 @@ internal sealed class Pose(Component player)
             shown = Track?.Sample(clipTime, rest, property.IsAngles ? NearestTurn(start, rest) : start) ?? rest;
             if (blend < 1f)
             {
-                var from = property.IsAngles ? NearestTurn(start, Track?.Sample(0f, rest, start) ?? rest) : start;
-                shown = Vector4.Lerp(from, shown, blend);
+                // A track that takes over exactly where the last one left off keeps its own pace.
+                var first = Track?.Sample(0f, rest, start) ?? rest;
+                if (start != first)
+                    shown = Vector4.Lerp(property.IsAngles ? NearestTurn(start, first) : start, shown, blend);
             }
             property.Write(owner, shown);
         }

@@ -17,6 +17,9 @@ public abstract partial class Track
     private static readonly AnimatedProperty FramePosition = AnimatedProperty.Of(
         nameof(UIFrame.AnchoredPosition), (UIFrame frame) => frame.AnchoredPosition, (frame, value) => frame.AnchoredPosition = value);
 
+    private static readonly AnimatedProperty GraphicColor =
+        AnimatedProperty.Of(nameof(Graphic.Color), (Graphic graphic) => graphic.Color, (graphic, value) => graphic.Color = value);
+
     /// <summary>Any float, vector, colour or bool of a component. Tracks with the same name blend into each other.</summary>
     public static Track<T> Of<TOwner, T>(string propertyName, Func<TOwner, T> read, Action<TOwner, T> write, string path = "")
         where TOwner : EngineObject where T : struct => new(path, AnimatedProperty.Of(propertyName, read, write));
@@ -48,4 +51,22 @@ public abstract partial class Track
     /// <summary>Whether a descendant is active.</summary>
     public static Track<bool> Active(string path) =>
         Of(nameof(SceneNode.IsActive), (SceneNode node) => node.IsActive, (node, value) => node.IsActive = value, path);
+
+    /// <summary>The alpha of the node's <see cref="CanvasGroup"/>, which fades everything under it.</summary>
+    public static Track<float> Alpha(string path = "") =>
+        Of(nameof(Alpha), (CanvasGroup group) => group.Alpha, (group, value) => group.Alpha = value, path);
+
+    /// <summary>The colour of the node's image or label.</summary>
+    public static Track<Color> Color(string path = "") => new(path, GraphicColor);
+
+    /// <summary>The alpha alone of the node's image or label.</summary>
+    public static Track<float> Opacity(string path = "") =>
+        new(path, GraphicColor, alpha => Vector4.UnitW * alpha, restShare: Vector4.One - Vector4.UnitW);
+
+    public static Track<float> FillAmount(string path = "") =>
+        Of(nameof(FillAmount), (Image image) => image.FillAmount, (image, value) => image.FillAmount = value, path);
+
+    /// <summary>The tint of the node's <see cref="MeshRenderer"/>.</summary>
+    public static Track<Color> Tint(string path = "") =>
+        Of(nameof(Tint), (MeshRenderer mesh) => mesh.Tint, (mesh, value) => mesh.Tint = value, path);
 }
