@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine;
 
-/// <summary>Blends the picture of the graphic on its node towards the graphic's colour, which then no longer multiplies it.</summary>
+/// <summary>Blends its node's graphic towards that graphic's colour, which then no longer multiplies it.</summary>
 public sealed class ColorFill : GraphicEffect
 {
     private Color madeFor;

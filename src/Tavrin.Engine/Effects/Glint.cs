@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine;
 
-/// <summary>A band of light that sweeps across the graphic on its node. It costs nothing while the band is out of sight.</summary>
+/// <summary>A band of light that sweeps across the graphic on its node. It costs nothing while out of sight.</summary>
 public sealed class Glint : GraphicEffect
 {
     // Across the band, from -1 to 1.
@@ -78,5 +78,6 @@ public sealed class Glint : GraphicEffect
     }
 
     // Text can reach a little beyond its frame.
-    private static SKRect LitArea(UIPainter painter) => SKRect.Inflate(painter.Bounds, painter.Bounds.Height, painter.Bounds.Height / 2f);
+    private static SKRect LitArea(UIPainter painter) =>
+        SKRect.Inflate(painter.Bounds, painter.Bounds.Height, painter.Bounds.Height / 2f);
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Changes how the graphic on its node is drawn. Each stage runs for all of the node's effects before the next.</summary>
+/// <summary>Changes how the graphic on its node is drawn. Each stage runs for all its effects before the next.</summary>
 public abstract class GraphicEffect : SceneScript
 {
     internal virtual void DrawBehind(Graphic graphic, UIPainter painter)

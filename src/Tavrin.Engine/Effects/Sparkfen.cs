@@ -12,7 +12,7 @@ public enum ParticleShape
     Confetti,
 }
 
-/// <summary>Draws an emitter's particles around its pivot as a part of the UI, sorted, masked and faded like any graphic.</summary>
+/// <summary>Draws an emitter's particles around its pivot, sorted, masked and faded like any graphic.</summary>
 public sealed class Sparkfen : Graphic
 {
     private static readonly SKPath Star = BuildStar();

@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Draws the graphics on and under its node, parents first. It shows nothing when disabled or seen from behind.</summary>
+/// <summary>Draws the graphics on and under its node, parents first. Disabled or seen from behind, it is blank.</summary>
 /// <remarks>A canvas under another one is drawn in its place in the outer one, unless it <see cref="HasOwnOrder"/>.</remarks>
 public sealed class Canvas : Drawable
 {
@@ -52,11 +52,15 @@ public sealed class Canvas : Drawable
         return false;
     }
 
+    /// <summary>Whether this nested canvas shows as a part of the one around it.</summary>
+    internal bool ShowsInline(Camera camera) => Enabled && !HasOwnOrder && FacesCamera(camera);
+
     internal bool FacesCamera(Camera camera)
     {
         var toView = camera.WorldToView * Node.LocalToWorld;
         var normal = Vector3.Cross(toView.TransformVector(Vector3.Right), toView.TransformVector(Vector3.Up));
-        return toView.Translation.Z > 0f && Vector3.Dot(normal, camera.IsOrthographic ? Vector3.Forward : toView.Translation) > 0f;
+        var sight = camera.IsOrthographic ? Vector3.Forward : toView.Translation;
+        return toView.Translation.Z > 0f && Vector3.Dot(normal, sight) > 0f;
     }
 
     protected override void OnEnable()

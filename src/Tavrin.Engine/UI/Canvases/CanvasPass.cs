@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Tavrin.Engine;
 
 /// <summary>One walk over the nodes of a canvas that draws their graphics.</summary>
-internal readonly struct CanvasPass(Canvas owner, SKCanvas target, Matrix4 worldToPixels)
+internal readonly struct CanvasPass(Canvas owner, SKCanvas target, Camera camera)
 {
+    private readonly Matrix4 worldToPixels = camera.WorldToCanvas;
+
     public static void Draw(Canvas canvas, SKCanvas target, Camera camera)
     {
         var saved = target.Save();
         var tint = Color.White.WithAlpha(CanvasGroup.Over(canvas.Node.Parent).Alpha);
-        new CanvasPass(canvas, target, camera.WorldToCanvas).Visit(canvas.Node, tint, Vector3.Zero);
+        new CanvasPass(canvas, target, camera).Visit(canvas.Node, tint, Vector3.Zero);
         target.RestoreToCount(saved);
     }
 
@@ -27,7 +29,7 @@ internal readonly struct CanvasPass(Canvas owner, SKCanvas target, Matrix4 world
         {
             switch (node.Components[i])
             {
-                case Canvas nested when nested != owner && (nested.HasOwnOrder || !nested.Enabled):
+                case Canvas nested when nested != owner && !nested.ShowsInline(camera):
                     return;
                 case CanvasGroup { Enabled: true } group:
                     tint.A *= group.Alpha;
@@ -67,7 +69,8 @@ internal readonly struct CanvasPass(Canvas owner, SKCanvas target, Matrix4 world
         var saved = target.Save();
         CutHoles(graphic.Node, shift);
         target.SetMatrix(PlaneOf(graphic.Node, shift));
-        EngineConsole.Guard((graphic, painter: UIPainter.For(graphic, target, tint)), static job => job.graphic.Render(job.painter));
+        var painter = UIPainter.For(graphic, target, tint);
+        EngineConsole.Guard((graphic, painter), static job => job.graphic.Render(job.painter));
         target.RestoreToCount(saved);
     }
 

@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Scales the canvas on its node so that the reference size just fits. On a view of another shape the canvas is larger.</summary>
+/// <summary>Scales the canvas on its node so that the reference size just fits. Any spare room enlarges the canvas.</summary>
 public sealed class CanvasScaler : Component
 {
     public Vector2 ReferenceSize { get; set; } = new(1080f, 1920f);

@@ -7,7 +7,7 @@ public class Button : Control, IClickReceiver
 
     public void OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
+        if (AcceptsClick)
             EngineConsole.RaiseGuarded(Clicked);
     }
 }

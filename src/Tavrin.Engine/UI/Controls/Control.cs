@@ -1,10 +1,11 @@
 namespace Tavrin.Engine;
 
-/// <summary>Something that the player operates. Disabled, it is deaf but looks as usual; not interactable, it also looks locked.</summary>
+/// <summary>What the player operates. Disabled, it is deaf but looks as usual; not interactable, it looks locked too.</summary>
 public abstract class Control : SceneScript, IPressReceiver, IHoverReceiver
 {
     private bool isHeld;
     private bool isPressUnseen;
+    private bool wasPressRefused;
     private bool hasShownLook;
 
     public bool Interactable { get; set; } = true;
@@ -22,12 +23,19 @@ public abstract class Control : SceneScript, IPressReceiver, IHoverReceiver
 
     public bool IsHovered { get; private set; }
 
+    /// <summary>A press that began while the control was locked is no click, even if it ends after the lock has gone.</summary>
+    private protected bool AcceptsClick => IsUsable && !wasPressRefused;
+
     /// <summary>A press that has left the control will not click, and the face comes up to say so.</summary>
     private protected virtual bool LooksPressed => isHeld && IsHovered;
 
     private Graphic? ShownFace => Face.IsAlive ? Face : Node.Find<Graphic>();
 
-    public virtual void OnPress(PointerEvent pointer) => isHeld = isPressUnseen = IsUsable;
+    public virtual void OnPress(PointerEvent pointer)
+    {
+        isHeld = isPressUnseen = IsUsable;
+        wasPressRefused = !isHeld;
+    }
 
     public virtual void OnRelease(PointerEvent pointer) => isHeld = false;
 

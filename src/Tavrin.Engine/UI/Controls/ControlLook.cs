@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>How a control's face, with all that is under it, answers the pointer. Tints multiply, so above 1 they brighten.</summary>
+/// <summary>How a control's face, with all that is under it, answers the pointer. Tints above 1 brighten.</summary>
 public sealed record ControlLook
 {
     public static ControlLook Default { get; } = new();

@@ -10,7 +10,7 @@ public enum ScrollMovement
 }
 
 /// <summary>Moves a content frame inside its parent, the viewport, by drag, fling and wheel. Give the viewport a mask.</summary>
-/// <remarks>It hears the pointer only over pointer targets, so empty room needs a graphic behind it, if only a clear one.</remarks>
+/// <remarks>It hears the pointer only over pointer targets, so empty room needs a graphic, if only a clear one.</remarks>
 public sealed class ScrollView : SceneScript, IDragReceiver, IWheelReceiver
 {
     private const float Friction = 4f;
@@ -38,7 +38,7 @@ public sealed class ScrollView : SceneScript, IDragReceiver, IWheelReceiver
     /// <summary>How far one notch of the wheel scrolls, in canvas units.</summary>
     public float WheelStep { get; set; } = 140f;
 
-    /// <summary>Its vertical anchors span the part of the content that is in view. It is switched off while all of it is.</summary>
+    /// <summary>Its vertical anchors span the part of the content in view. It is hidden while all of it is.</summary>
     public UIFrame? Thumb { get; set; }
 
     public UIFrame Viewport => Content.Node.Parent!.Get<UIFrame>();

@@ -34,7 +34,7 @@ public class Toggle : Control, IClickReceiver
 
     public void OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
+        if (AcceptsClick)
             IsOn = !IsOn;
     }
 

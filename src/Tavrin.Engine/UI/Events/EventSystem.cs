@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Routes the host's input to graphics and colliders. A scene needs one; while it is disabled nothing hears any input.</summary>
+/// <summary>Routes input to graphics and colliders. A scene needs one; while it is disabled, nothing hears any input.</summary>
 public sealed class EventSystem : SceneScript
 {
     private readonly Dictionary<int, Pointer> pointers = [];
@@ -23,7 +23,7 @@ public sealed class EventSystem : SceneScript
         }
     }
 
-    /// <summary>The node of the topmost graphic or collider at a pixel. A collider wins against a canvas of its own order.</summary>
+    /// <summary>The node of the topmost graphic or collider at a pixel. At equal order the collider wins.</summary>
     public static SceneNode? NodeAt(Vector2 screenPoint)
     {
         if (Camera.Main is not { } camera)

@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Takes the keyboard when it is pressed, and keeps it until a press elsewhere. See <see cref="EventSystem.Focus"/>.</summary>
+/// <summary>Takes the keyboard when it is pressed, until a press elsewhere. See <see cref="EventSystem.Focus"/>.</summary>
 public interface IKeyboardReceiver
 {
     void OnKeyboardFocusChanged(bool hasFocus);

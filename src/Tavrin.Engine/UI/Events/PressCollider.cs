@@ -1,7 +1,7 @@
 namespace Tavrin.Engine;
 
 /// <summary>A box in its node's space that the pointer can press, unless a canvas sorted above it is in the way.</summary>
-/// <remarks>Its sorting order is that of the first drawable on or under its node. Receivers on the node hear the pointer too.</remarks>
+/// <remarks>It sorts with the first drawable on or under its node. Receivers on the node hear the pointer too.</remarks>
 public sealed class PressCollider : Component, IPressReceiver
 {
     private static readonly List<PressCollider> Live = [];
@@ -22,7 +22,8 @@ public sealed class PressCollider : Component, IPressReceiver
         (PressCollider? Collider, float Distance) nearest = (null, float.PositiveInfinity);
         foreach (var collider in Live)
         {
-            if (collider.DistanceAlong(ray) is { } distance && distance < nearest.Distance && collider.SortingOrder >= lowestOrder)
+            var distance = collider.DistanceAlong(ray) ?? float.PositiveInfinity;
+            if (distance < nearest.Distance && collider.SortingOrder >= lowestOrder)
                 nearest = (collider, distance);
         }
         return nearest.Collider;

@@ -3,7 +3,7 @@ namespace Tavrin.Engine;
 /// <summary>Lets the pointer hit the graphics of the canvas on its node. A nested canvas needs a raycaster of its own.</summary>
 public sealed class UIRaycaster : Component
 {
-    /// <summary>The topmost graphic at a pixel and the sorting order that it is drawn at, which is the lowest if there is none.</summary>
+    /// <summary>The topmost graphic at a pixel and its sorting order; the lowest order if there is none.</summary>
     internal static (Graphic? Graphic, int Order) Cast(Vector2 point, Camera camera)
     {
         var worldToView = camera.WorldToView;
@@ -32,7 +32,7 @@ public sealed class UIRaycaster : Component
         {
             switch (node.Components[i])
             {
-                case Canvas nested when nested != owner && (nested.HasOwnOrder || !nested.Enabled):
+                case Canvas nested when nested != owner && !nested.ShowsInline(camera):
                 case CanvasGroup { Enabled: true, BlocksPointer: false }:
                 case RectangleMask { Enabled: true } when node.Frame?.ContainsScreenPoint(point, camera) == false:
                     return null;

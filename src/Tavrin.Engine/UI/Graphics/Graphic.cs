@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Something that a <see cref="Canvas"/> draws in a frame and that the pointer can hit. A node has at most one.</summary>
+/// <summary>What a <see cref="Canvas"/> draws in a frame, and the pointer can hit. A node has at most one.</summary>
 public abstract class Graphic : SceneScript
 {
     public Color Color { get; set => Change(ref field, value); } = Color.White;

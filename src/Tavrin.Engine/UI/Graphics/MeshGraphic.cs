@@ -37,7 +37,8 @@ public abstract class MeshGraphic : Graphic
             DropBaked();
         baked ??= (
             triangles.Bake(new Vector2(image?.Width ?? 1, image?.Height ?? 1)),
-            image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sprite.Smooth) ?? SKShader.CreateColor(SKColors.White),
+            image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sprite.Smooth)
+                ?? SKShader.CreateColor(SKColors.White),
             image);
         if (baked is not ({ } vertices, var shader, _))
             return;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine;
 
-/// <summary>A rounded rectangle that is sharp at any size. It has no use for a sprite; the colour's alpha fades all of it.</summary>
+/// <summary>A rounded rectangle that is sharp at any size. It ignores any sprite; the colour's alpha fades all of it.</summary>
 public class ShapeImage : Image
 {
     /// <summary>A corner radius that gives a pill, or in a square frame a disc.</summary>
@@ -108,7 +108,8 @@ public class ShapeImage : Image
         if (gradient is null || key != gradientKey)
         {
             gradient?.Dispose();
-            gradient = SKShader.CreateLinearGradient(new(0f, key.From), new(0f, key.To), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
+            gradient = SKShader.CreateLinearGradient(
+                new SKPoint(0f, key.From), new SKPoint(0f, key.To), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
             gradientKey = key;
         }
         paint.Shader = gradient;

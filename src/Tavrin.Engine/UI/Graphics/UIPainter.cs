@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine;
 
-/// <summary>What a graphic draws with. The canvas is in the node's units, with the pivot at the origin and Y running down.</summary>
+/// <summary>What a graphic draws with. The canvas is in the node's units, from its pivot, with Y running down.</summary>
 public sealed class UIPainter
 {
     private static readonly UIPainter Shared = new();
@@ -24,7 +24,7 @@ public sealed class UIPainter
     /// <summary>An effect's last word on every colour.</summary>
     internal SKColorFilter? Filter { get; set; }
 
-    /// <summary>A plain, anti-aliased fill in that colour under the <see cref="Tint"/>. It is valid until the next call.</summary>
+    /// <summary>A smooth-edged fill in that colour under the <see cref="Tint"/>. Valid until the next call.</summary>
     public SKPaint Paint(Color color)
     {
         paint.Reset();

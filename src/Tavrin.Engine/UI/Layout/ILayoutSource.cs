@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>A component that tells layout groups and size fitters how large its node would like to be. Below 0 is no wish.</summary>
+/// <summary>Tells layout groups and size fitters how large its node would like to be. Below 0 is no wish.</summary>
 public interface ILayoutSource
 {
     float PreferredWidth { get; }

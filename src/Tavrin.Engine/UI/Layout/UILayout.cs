@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Runs the layout controllers that have asked for it, after the late update: all widths, then all heights, parents first.</summary>
+/// <summary>Runs the requested layouts after the late update: all widths, then all heights, parents first.</summary>
 public static class UILayout
 {
     internal const int Horizontal = 0;
@@ -64,8 +64,11 @@ public static class UILayout
     {
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not ({ IsRunning: true } and ILayoutController found) || found is ISelfLayoutController != ofSelf)
+            if (node.Components[i] is not ({ IsRunning: true } and ILayoutController found)
+                || found is ISelfLayoutController != ofSelf)
+            {
                 continue;
+            }
             if (axis == Horizontal)
                 EngineConsole.Guard(found, static controller => controller.LayOutHorizontally());
             else
