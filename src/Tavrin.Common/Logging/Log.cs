@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tavrin.Services;
 
 namespace Tavrin.Common;
 
@@ -53,7 +54,7 @@ public static partial class Log
 
     private static void Report(string line)
     {
-        if (isBatchMode)
-            return;
+        if (!isBatchMode)
+            OutsideServices.CrashReporting.Log(line);
     }
 }

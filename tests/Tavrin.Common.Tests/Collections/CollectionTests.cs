@@ -29,9 +29,9 @@ public sealed class CollectionTests
         var set = new ListSet<int> { 1, 1 };
         set.AddRange([1, 2, 2]);
 
-        Assert.Equal([1, 2, 2], set);
+        Assert.Equal([1, 2, 2], set.ToArray());
         Assert.Equal("ListSet has already the value 1", Assert.Throws<Exception>(() => set[0] = 1).Message);
-        Assert.Equal([1, 2, 2], FieldJson.Read<ListSet<int>>(FieldJson.Write(set))!);
+        Assert.Equal([1, 2, 2], FieldJson.Read<ListSet<int>>(FieldJson.Write(set))!.ToArray());
     }
 
     [Fact]
