@@ -39,6 +39,18 @@ public sealed class DropdownTests
         Assert.Equal(1, clicks);
     });
 
+    [Fact]
+    public Task A_long_list_unfolds_with_the_chosen_option_in_view() => Launch.Run(launch =>
+    {
+        var dropdown = Show(launch, bottom: 900f);
+        dropdown.Options = [.. Enumerable.Range(0, 20).Select(number => $"{number}")];
+        dropdown.Value = 17;
+        launch.Click(dropdown);
+
+        launch.Click(dropdown.Node.FindChild("Open List/List/Content/18")!);
+        Assert.Equal(18, dropdown.Value);
+    });
+
     private static Dropdown Show(Launch launch, float bottom) =>
         KitStage.Show(launch, root => root.AddDropdown("Dropdown", Place.Bottom(bottom, 400f, Theme.FieldHeight), "One", "Two", "Three"));
 }

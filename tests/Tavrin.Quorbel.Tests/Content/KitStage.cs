@@ -1,3 +1,5 @@
+using Tavrin.Common;
+
 namespace Tavrin.Quorbel.Tests;
 
 /// <summary>The game's root canvas under a camera, without the start-up.</summary>
@@ -6,9 +8,10 @@ internal static class KitStage
     public static SceneNode Create()
     {
         GameContent.Register();
-        var camera = new SceneNode("Camera").Add(new Camera { Background = Theme.Background[1] });
+        new SceneNode("Camera").Add(new Camera { Background = Theme.Background[1] });
         new SceneNode("Events").Add<EventSystem>();
-        return AssetLibrary.Load<Blueprint>("UIManager")!.Instantiate(prepare: root => root.Get<Canvas>().Camera = camera);
+        UIManager.Initialize();
+        return UIManager.Root!.Node;
     }
 
     /// <summary>Builds a piece in a blueprint and gives its copy on the stage, as the game would get it.</summary>

@@ -92,6 +92,7 @@ public class Dropdown : Control, IClickReceiver
         var frame = list.Frame!;
         Fill(frame);
         list.IsActive = true;
+        list.Find<ScrollView>()?.SetSilently(new Vector2(0f, 1f - Value / MathF.Max(Options.Count - 1, 1f)));
         if (camera.WorldToScreen(frame.WorldCorners.BottomLeft).Y < camera.PixelRect.Y)
             FlipAbove(frame);
     }

@@ -3,6 +3,7 @@ namespace Tavrin.Quorbel;
 public static partial class Kit
 {
     private const float FieldPadding = 32f;
+    private const float ScrollBarWidth = 10f;
 
     // Cream has no room to brighten, so a light control answers the pointer by darkening.
     private static readonly ControlLook LightLook = new() { Hovered = new(0.97f, 0.96f, 0.94f), Pressed = new(0.92f, 0.9f, 0.87f) };
@@ -83,11 +84,25 @@ public static partial class Kit
         return node.Add(new Dropdown { Options = [.. options], Caption = caption, ListTemplate = list.Frame, Look = LightLook });
     }
 
+    /// <summary>A list that scrolls up and down. The result is its content: each child is a row of its own height, as wide as the list.</summary>
+    public static SceneNode AddScrollList(this SceneNode parent, string name, Place place, float spacing = 20f)
+    {
+        var view = parent.AddChild(name, place);
+        view.Add(new Image { Color = Color.Clear });
+        var content = view.AddScrollContent(height: 0f);
+        content.Add(new ColumnLayout { Spacing = spacing, StretchesAcross = true, Padding = new Padding(ScrollBarWidth * 2f, 0f) });
+        content.Add(new SizeFitter { FitsHeight = true });
+        return content;
+    }
+
     private static SceneNode AddScrollContent(this SceneNode view, float height)
     {
         var content = view.AddChild("Content", Place.Row(0f, height));
         (content.Frame!.Pivot, content.Frame.AnchoredPosition) = (new Vector2(0.5f, 1f), Vector2.Zero);
-        view.Add(new RectangleMask { CornerRadius = FieldRadius });
+        var rail = new Place(Vector2.UnitX, Vector2.One, new Vector2(-ScrollBarWidth, 0f), new Vector2(ScrollBarWidth, -2f * FieldRadius));
+        var thumb = view.AddChild("Scroll Bar", rail).AddShape("Thumb", Place.Fill(), Theme.CardEdge);
+        view.Add<RectangleMask>();
+        view.Add(new ScrollView { Content = content.Frame, Thumb = thumb.Frame });
         return content;
     }
 

@@ -36,6 +36,7 @@ public static partial class Kit
     {
         var card = parent.AddShape(name, place, Theme.Card, CardRadius);
         (card.LipHeight, card.LipColor, card.IsPointerTarget) = (CardLip, Theme.CardEdge, true);
+        card.Node.Add(new UmbrelShadow { Color = Theme.Shadow, OffsetDistance = 26f, Size = 56f });
         return card.Node;
     }
 
