@@ -23,4 +23,18 @@ public sealed class SDateTime : SSerializable<DateTime>
 
     /// <summary>The text is JSON, so a date needs its double quotes.</summary>
     public static implicit operator SDateTime(string? json) => new() { json = json };
+
+    /// <summary>Reads a date without its double quotes. Unreadable text is only a false result: nothing is logged.</summary>
+    public static bool TryParse(string? text, out DateTime dateTime)
+    {
+        try
+        {
+            dateTime = JsonConvert.DeserializeObject<DateTime>(JsonConvert.ToString(text), serializationSettings);
+        }
+        catch (JsonException)
+        {
+            dateTime = default;
+        }
+        return dateTime != default;
+    }
 }

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Tavrin.Common;
+
+/// <summary>Tells whether the internet can be reached, by probing a public endpoint for as long as the application runs.</summary>
+public static class NetworkChecker
+{
+    private static int _checkFrequency = 15;
+    private static bool _isConnected;
+    private static string? _url;
+
+    public static event Action? IsConnectedUpdated;
+
+    public static InitializationState InitializationState { get; private set; }
+
+    /// <summary>The address to probe. Any success status counts as being connected.</summary>
+    public static string Url
+    {
+        get => _url ?? OutsideServices.Settings.ConnectivityUrl + "/generate_204";
+        set => _url = string.IsNullOrEmpty(value) ? throw new ArgumentException("Cannot be null or empty", nameof(Url)) : value;
+    }
+
+    /// <summary>The seconds from the answer of one probe to the next probe.</summary>
+    public static int CheckFrequency
+    {
+        get => _checkFrequency;
+        set => _checkFrequency = value < 0 ? throw new ArgumentOutOfRangeException(nameof(CheckFrequency), "Cannot be less than 0") : value;
+    }
+
+    /// <summary>The result of the last probe.</summary>
+    public static bool IsConnected
+    {
+        get
+        {
+            if (InitializationState == InitializationState.None)
+            {
+                Log.Exception(new InvalidOperationException(
+                    "Is not initialized (returning false by default). Action: call Initialize before using this property"));
+            }
+            return _isConnected;
+        }
+        private set
+        {
+            if (_isConnected == value)
+                return;
+            _isConnected = value;
+            IsConnectedUpdated?.Invoke();
+        }
+    }
+
+    /// <summary>Ends when the first probe has its answer.</summary>
+    public static async Task Initialize()
+    {
+        if (InitializationState != InitializationState.None)
+        {
+            Log.Warning("You're trying to initialize twice time. Action: ensure you call Initialize only one time");
+            return;
+        }
+
+        InitializationState = InitializationState.IsInitializing;
+        await UpdateIsConnectedState();
+        CheckConnectionLoop().Forget();
+        InitializationState = InitializationState.Initialized;
+    }
+
+    // The host is a third party, so it gets none of the default headers: they carry the session's token.
+    private static async Task UpdateIsConnectedState() =>
+        IsConnected = App.IsInternetReachable && !(await Request.Get(Url, new Headers())).error.hasError;
+
+    private static async Task CheckConnectionLoop()
+    {
+        while (true)
+        {
+            // Offline, a probe ends inside the call; without a wait of its own, such a cycle would never give the frame back.
+            if (CheckFrequency == 0)
+                await Task.Yield();
+            else
+                await Clock.Delay(TimeSpan.FromSeconds(CheckFrequency), ApplicationPlayToken.Token);
+            await UpdateIsConnectedState();
+        }
+    }
+
+    [Conditional("LOG_NETWORK_CHECKER")]
+    private static void LogInfo(string message, [CallerMemberName] string caller = "") => Log.Info($"::[{caller}] {message}");
+}

@@ -1,0 +1,56 @@
+namespace Tavrin.Common;
+
+/// <summary>Remembers when the application's version last changed, and asks the store for a newer one at each start.</summary>
+public sealed partial class ApplicationVersionManager : SceneScript
+{
+    private const string VersionKey = "version";
+    private const string LastVersionUpdateKey = "lastVersionUpdate";
+
+    private static ApplicationVersionManager? _instance;
+
+    private DateTimeOffset? _lastVersionUpdateDateTime;
+
+    public static ApplicationVersionManager Instance => _instance.IsAlive
+        ? _instance!
+        : _instance = new SceneNode(nameof(ApplicationVersionManager)) { SurvivesSceneLoad = true }.Add<ApplicationVersionManager>();
+
+    public InitializationState InitializationState { get; private set; }
+
+    /// <summary>When this version first ran. Before <see cref="Initialize"/>, it warns and may be that of the previous version.</summary>
+    public DateTimeOffset LastVersionUpdateDateTime => _lastVersionUpdateDateTime ??= ReadEarly();
+
+    /// <summary>Completes at once; the update check goes on by itself.</summary>
+    public Task Initialize()
+    {
+        if (InitializationState != InitializationState.None)
+        {
+            Log.Warning("Try to Initialize twice. Action: ensure you call Initialize() only one time");
+            return Task.CompletedTask;
+        }
+
+        InitializationState = InitializationState.IsInitializing;
+        StartCotask(CheckForUpdates());
+
+        if (SaveManager.GetString(VersionKey) != App.Info.Version)
+        {
+            SaveManager.SetString(VersionKey, App.Info.Version);
+            _lastVersionUpdateDateTime = SaveManager.SetObject(LastVersionUpdateKey, Clock.Now);
+        }
+        else if (SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved))
+        {
+            _lastVersionUpdateDateTime = saved;
+        }
+
+        InitializationState = InitializationState.Initialized;
+        return Task.CompletedTask;
+    }
+
+    private static DateTimeOffset ReadEarly()
+    {
+        var isSaved = SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved);
+        Log.Warning("Trying to get LastVersionUpdateDateTime but not initialized yet, "
+            + (isSaved ? "getting status from save. " : "fail to get status from save, settings min value. ")
+            + "Action: wait for Initialize before using this property");
+        return isSaved ? saved : DateTimeOffset.MinValue;
+    }
+}
