@@ -47,15 +47,13 @@ public sealed partial class ApplicationVersionManager
 
     private static void Report(string eventName, string failure)
     {
-        Track(eventName);
+        AnalyticsManager.TrackForDebug(eventName);
         Log.Exception(new Exception(failure));
     }
 
-    private static void Track(string eventName) => Log.Info("Analytics debug event: " + eventName);
-
     private IEnumerator<Wait> CheckForUpdates()
     {
-        Track("app_update_getting_availability");
+        AnalyticsManager.TrackForDebug("app_update_getting_availability");
         var request = Store.GetUpdateInfo();
         yield return Wait.For(request);
 
@@ -66,7 +64,7 @@ public sealed partial class ApplicationVersionManager
             yield break;
         }
 
-        Track("app_update_info_success");
+        AnalyticsManager.TrackForDebug("app_update_info_success");
         if (info is null)
             Report("app_update_info_result_null", "appUpdateInfoOperation.GetResult() return null object, cannot force update");
         else if (info.Availability == UpdateAvailability.UpdateAvailable)
@@ -87,7 +85,7 @@ public sealed partial class ApplicationVersionManager
         yield return Wait.For(download);
 
         var status = download.GetAwaiter().GetResult().Status;
-        Track(EventName("app_update_result_", status));
+        AnalyticsManager.TrackForDebug(EventName("app_update_result_", status));
         if (status == UpdateStatus.Downloaded)
             StartCotask(CompleteFlexibleUpdate());
         else

@@ -6,6 +6,7 @@ public static class GameContent
     /// <summary>Says how to make each asset, one line per area. Nothing is built until it is first loaded.</summary>
     public static void Register()
     {
+        OnlineContent.Register();
         UIRootContent.Register();
     }
 }

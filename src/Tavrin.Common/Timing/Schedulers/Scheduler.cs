@@ -77,7 +77,7 @@ public sealed class Scheduler : InitializableDataSheet
             timer.Pause();
         else
             timer.Play();
-        timer.ElapsedSeconds = timer.InitialRemainingSeconds - (hasCome ? 0f : (float)remaining.TotalSeconds);
+        timer.RemainingSeconds = hasCome ? 0f : (float)remaining.TotalSeconds;
 
         timer.OnEnded += _ => IsScheduledTime = true;
         StoreIsScheduledTime(hasCome);
