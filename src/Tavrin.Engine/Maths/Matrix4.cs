@@ -11,6 +11,9 @@ public readonly record struct Matrix4(Matrix4x4 Columns)
 
     public Vector3 Translation => Columns.Translation;
 
+    /// <summary>The turn that takes +Z and +Y where this matrix takes them, whatever its scale.</summary>
+    public Quaternion Rotation => Quaternion.LookRotation(TransformVector(Vector3.UnitZ), TransformVector(Vector3.UnitY));
+
     public float this[int row, int column] => Columns[column, row];
 
     public static Matrix4 operator *(in Matrix4 second, in Matrix4 first) => new(first.Columns * second.Columns);
