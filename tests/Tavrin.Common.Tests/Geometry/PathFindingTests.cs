@@ -16,7 +16,7 @@ public sealed class PathFindingTests
     {
         var paths = CellsPath<Cell>.GetSeveralCellsPathesFromCellToCell(Without(walls), At(from), At(to));
 
-        Assert.Equal(expected, string.Join(' ', paths.Select(string.Concat)));
+        Assert.Equal(expected, string.Join(' ', paths.Select(path => string.Concat(path))));
         Assert.True(paths[0] == CellsPath<Cell>.GetFastCellsPathFromCellToCell(Without(walls), At(from), At(to)));
     }
 
