@@ -14,6 +14,10 @@ public sealed class WindowlessHost(SteppedTime time) : IHost
 
     public IDrawSurface? Surface { get; set; }
 
+    public SoundStream? SoundStream { get; set; }
+
+    public ILowLatencyAudio? LowLatencyAudio { get; set; }
+
     public float Density { get; set; } = 96f;
 
     public int RefreshRate => 60;

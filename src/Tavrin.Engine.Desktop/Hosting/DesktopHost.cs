@@ -12,7 +12,7 @@ public sealed unsafe class DesktopHost : IHost
     private readonly GameWindow window;
     private (bool Value, TimeSpan Expiry) reachability;
 
-    private DesktopHost(GameWindow window) => this.window = window;
+    private DesktopHost(GameWindow window, SoundStream? soundStream) => (this.window, SoundStream) = (window, soundStream);
 
     public TimeProvider Time => TimeProvider.System;
 
@@ -21,6 +21,10 @@ public sealed unsafe class DesktopHost : IHost
     public Rect SafeArea => window.SafeArea;
 
     public IDrawSurface Surface => window.Surface;
+
+    public SoundStream? SoundStream { get; }
+
+    public ILowLatencyAudio? LowLatencyAudio => null;
 
     public float Density => window.Density;
 
@@ -56,7 +60,8 @@ public sealed unsafe class DesktopHost : IHost
         using var log = new TerminalLog();
         using var signals = new QuitSignals();
         using var window = new GameWindow(info, icon);
-        var host = new DesktopHost(window);
+        using var speaker = SoundDevice.Open();
+        var host = new DesktopHost(window, speaker?.Stream);
         GameLoop.Start(host, info);
         try
         {

@@ -21,6 +21,9 @@ public static class App
 
     public static bool IsInternetReachable => Host.IsInternetReachable;
 
+    /// <inheritdoc cref="IHost.LowLatencyAudio"/>
+    public static ILowLatencyAudio? LowLatencyAudio => Host.LowLatencyAudio;
+
     /// <summary>The most frames per second that the host should run; 0 or less leaves it to the display.</summary>
     public static int TargetFrameRate { get; set; }
 

@@ -43,6 +43,7 @@ public static class GameLoop
         ClipPlayer.AdvanceAll();
 
         SceneScript.LateUpdateAll();
+        SoundSource.AdvanceAll();
         ClipPlayer.ShowLatecomers();
 
         Canvas.FitAll();
@@ -60,6 +61,7 @@ public static class GameLoop
         if (IsPaused == isPaused)
             return;
         IsPaused = isPaused;
+        App.Host.SoundStream?.IsSuspended = isPaused;
         SceneScript.NotifyPause(isPaused);
     }
 

@@ -14,6 +14,12 @@ public interface IHost
     /// <summary>What frames are drawn on. Without one, nothing is drawn.</summary>
     IDrawSurface? Surface { get; }
 
+    /// <summary>What sounds are mixed into. Without one, they run their course unheard.</summary>
+    SoundStream? SoundStream { get; }
+
+    /// <summary>Null where the platform has no such facility.</summary>
+    ILowLatencyAudio? LowLatencyAudio { get; }
+
     /// <summary>Pixels per inch.</summary>
     float Density { get; }
 
