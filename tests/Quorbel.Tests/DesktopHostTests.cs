@@ -16,14 +16,13 @@ public sealed class DesktopHostTests
         window.Click(270, 240);
         window.Click(270, 720, times: 20);
         Eventually.True(() => window.Capture()[270, 720] == Green, window.Process);
-
-        // A frame at the new size is proof that every click before it has been handled.
+        Eventually.True(() => window.Process.Output.Length >= 20, window.Process);
         window.Resize(1000, 400);
         Eventually.True(() => window.Capture() is var picture && (picture[500, 300], picture[500, 100]) == (Green, Color.Black));
         window.Process.Signal("TERM");
 
         Assert.Equal(0, window.Process.WaitForExit());
-        Assert.Equal(["Info: quit after 20 presses", "Info: destroyed"], window.Process.Output);
+        Assert.Equal([.. Enumerable.Repeat("Info: pressed", 20), "Info: quit", "Info: destroyed"], window.Process.Output);
         Assert.Empty(window.Process.Errors);
     }
 
@@ -44,6 +43,6 @@ public sealed class DesktopHostTests
         window.Process.Signal("TERM");
 
         Assert.Equal(0, window.Process.WaitForExit());
-        Assert.Equal(["Info: paused", "Info: resumed", "Info: paused", "Info: quit after 0 presses", "Info: destroyed"], window.Process.Output);
+        Assert.Equal(["Info: paused", "Info: resumed", "Info: paused", "Info: quit", "Info: destroyed"], window.Process.Output);
     }
 }

@@ -4,17 +4,16 @@ namespace Tavrin.Engine.Sample;
 internal sealed class Reporter : SceneScript
 {
     private readonly int mainThread = Environment.CurrentManagedThreadId;
-    private int presses;
 
     protected override void OnCreate() => Node.Get<PressCollider>().Pressed += () =>
     {
         Node.Get<MeshRenderer>().Tint = new Color(0f, 1f, 0f);
-        presses++;
+        Report("pressed");
     };
 
     protected override void OnPauseChanged(bool isPaused) => Report(isPaused ? "paused" : "resumed");
 
-    protected override void OnQuit() => Report($"quit after {presses} presses");
+    protected override void OnQuit() => Report("quit");
 
     protected override void OnDestroy() => Report("destroyed");
 

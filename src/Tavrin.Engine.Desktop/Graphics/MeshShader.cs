@@ -42,7 +42,8 @@ internal sealed unsafe class MeshShader : IDisposable
         uniform float gloss;
         const vec3 toViewer = vec3(0.0, 0.0, -1.0);
         const vec3 toLight = normalize(vec3(-0.22, 0.72, -0.66));
-        const vec3 halfway = normalize(toLight + toViewer);
+        // Far enough round the bevel that a face which only rocks a little never flashes.
+        const vec3 glintNormal = normalize(vec3(-0.2, 0.62, -0.76));
         #endif
 
         void main()
@@ -63,7 +64,7 @@ internal sealed unsafe class MeshShader : IDisposable
             float lift = max(light, 0.0) * 1.6 + gloss * 0.8 * max(height, 0.0);
             color += color * (1.0 - color) * min(lift, 1.0);
 
-            float highlight = smoothstep(0.93, 1.0, dot(n, halfway));
+            float highlight = smoothstep(0.94, 1.0, dot(n, glintNormal));
             result.rgb = mix(color, vec3(1.0), highlight * gloss * 0.6);
         #endif
         }

@@ -6,6 +6,11 @@ namespace Quorbel.Tests;
 /// <summary>An X server and a window manager for one test. Without the tools for it the test is skipped, except in CI.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    // No mouse bindings: a window manager that grabs the button loses some of the fastest clicks before any program sees them.
+    private const string ManagerSettings = """
+        <openbox_config xmlns="http://openbox.org/3.4/rc"><mouse/><theme><animateIconify>no</animateIconify></theme></openbox_config>
+        """;
+
     private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "kill"];
 
     private readonly TempFolder folder;
@@ -28,7 +33,8 @@ public sealed class VirtualDesktop : IDisposable
             display = $":{server.Output[0]}";
 
             // Until it runs its start-up command, the window manager can miss a new window.
-            var manager = Start("openbox", "--sm-disable", "--startup", "echo ready");
+            File.WriteAllText(folder.File("rc.xml"), ManagerSettings);
+            var manager = Start("openbox", "--sm-disable", "--config-file", folder.File("rc.xml"), "--startup", "echo ready");
             Eventually.True(() => manager.Output.Contains("ready"), manager);
         }
         catch
