@@ -7,6 +7,7 @@ public static class GameContent
     public static void Register()
     {
         OnlineContent.Register();
+        AssetLibrary.RegisterBlueprint(nameof(ValidWordsListLoader), root => root.Add<ValidWordsListLoader>());
         UIRootContent.Register();
     }
 }

@@ -1,0 +1,83 @@
+namespace Tavrin.Quorbel;
+
+/// <summary>Draws the grid's letters from the current language's table of weights.</summary>
+public static class WeightedLettersLoader
+{
+    private static WeightedLetter[] weightedLetters = [];
+
+    // The weight that a letter loses for each copy of it on the grid.
+    private static float weightingFactor;
+
+    public static IReadOnlyList<WeightedLetter> WeightedLetters => weightedLetters;
+
+    private static WeightedLetter[] LoadedTable =>
+        weightedLetters.Length > 0 ? weightedLetters : throw new InvalidOperationException("Letters data is not loaded.");
+
+    /// <summary>Reads the table and the reduction from the remote configuration. Call it again after a change of language.</summary>
+    public static void Initialize()
+    {
+        weightedLetters = RemoteConfigManager.GetArray<WeightedLetter>(GetWeigtedLettersLocalizedConfigName()) ?? [];
+        weightingFactor = RemoteConfigManager.GetFloat("weightReductionPerLetterAlreadyOnGrid");
+    }
+
+    public static string GetWeigtedLettersLocalizedConfigName() =>
+        Localization.Language == Localization.French ? "alphabetLettersFrequencyFR" : "alphabetLettersFrequencyEN";
+
+    /// <summary>Independent draws, so letters may repeat.</summary>
+    public static List<char> GetRandomLettersForInitialGrid(int count) => GetRandomLettersWithUpdatedWeightedLetters(count, LoadedTable);
+
+    /// <inheritdoc cref="GetRandomLettersForInitialGrid"/>
+    public static List<char> GetRandomLettersWithUpdatedWeightedLetters(int count, WeightedLetter[] table)
+    {
+        var random = NewGenerator();
+        return [.. Enumerable.Range(0, count).Select(_ => GetRandomLetter(random, table))];
+    }
+
+    /// <summary>A copy of the table in which the letters that the grid already has are less likely.</summary>
+    public static void UpdateWeightForLettersAlreadyUsedInGrid(IReadOnlyDictionary<char, int> counts, out WeightedLetter[] reduced)
+    {
+        Log.Info("BEFORE: " + string.Join(",", LoadedTable));
+        reduced = Array.ConvertAll(LoadedTable, entry => counts.TryGetValue(entry.Letter, out var copies)
+            ? entry with { Weight = MathF.Max(0f, entry.Weight - weightingFactor * copies) }
+            : entry);
+        Log.Info("AFTER: " + string.Join(",", reduced));
+    }
+
+    /// <summary>A new letter for each old one: unlike that one and unlike the other new ones, as far as the table allows.</summary>
+    public static List<char> GetRandomLettersForReplacement(IReadOnlyList<char> oldLetters, WeightedLetter[] reduced)
+    {
+        var random = NewGenerator();
+        var batch = new List<char>(oldLetters.Count);
+        foreach (var old in oldLetters)
+        {
+            // A small or crowded table gives up the reduction first, then the variety of the batch, and last the change itself.
+            var choices = Drawable(reduced, IsFresh)
+                ?? Drawable(LoadedTable, IsFresh)
+                ?? Drawable(LoadedTable, letter => letter != old)
+                ?? LoadedTable;
+            batch.Add(GetRandomLetter(random, choices));
+
+            bool IsFresh(char letter) => letter != old && !batch.Contains(letter);
+        }
+        return batch;
+    }
+
+    /// <summary>One draw in proportion to the weights; the last letter when none has any.</summary>
+    public static char GetRandomLetter(Random random, WeightedLetter[] table)
+    {
+        var drawn = random.NextDouble() * table.Sum(entry => entry.Weight);
+        var passed = 0.0;
+        foreach (var (letter, weight) in table)
+        {
+            passed += weight;
+            if (drawn < passed)
+                return letter;
+        }
+        return table[^1].Letter;
+    }
+
+    private static WeightedLetter[]? Drawable(WeightedLetter[] table, Predicate<char> isAllowed) =>
+        Array.FindAll(table, entry => entry.Weight > 0f && isAllowed(entry.Letter)) is [_, ..] entries ? entries : null;
+
+    private static Random NewGenerator() => new(RandomStream.Shared.NextSeed());
+}

@@ -1,0 +1,94 @@
+namespace Tavrin.Quorbel;
+
+/// <summary>Knows the valid words of the current language. After a change of language, the old list answers until the new is in.</summary>
+public sealed class ValidWordsListLoader : SceneScript
+{
+    private static ValidWordsListLoader? _instance;
+
+    /// <summary>What the word finder searches. The game itself never fills it.</summary>
+    public Trie? trie;
+
+    private WordSet allValidWords = new("");
+    private int newestLoad;
+
+    public static ValidWordsListLoader Instance =>
+        _instance.IsAlive ? _instance : _instance = ResourcesTools.CreateInstanceFromBlueprintOrThrow<ValidWordsListLoader>();
+
+    public InitializationState InitializationState { get; private set; }
+
+    public static string GetWordListFileName() =>
+        Localization.Language == Localization.French ? "ODS8_french.txt" : "twl06_english_US.txt";
+
+    /// <summary>Loads the list, and from then on follows the language. Fails when the file cannot be read.</summary>
+    public async Task Initialize()
+    {
+        Log.Info($"Initializing {nameof(ValidWordsListLoader)}...");
+        if (InitializationState != InitializationState.None)
+        {
+            Log.Info($"Initializing {nameof(ValidWordsListLoader)} already in progress... (state: {InitializationState})");
+            return;
+        }
+
+        InitializationState = InitializationState.IsInitializing;
+        await LoadWordList();
+        if (this.IsAlive)
+            Localization.LanguageChanged += StartLoadingWordList;
+        InitializationState = InitializationState.Initialized;
+    }
+
+    /// <summary>Whether the word, in any case, is in the list.</summary>
+    public bool IsValidWord(string word) => InitializationState != InitializationState.None && allValidWords.Contains(word);
+
+    /// <inheritdoc cref="WordFinderWithTrie.FindWords"/>
+    public List<string> FindWords(IEnumerable<char> letters) => WordFinderWithTrie.FindWords(
+        trie ?? throw new InvalidOperationException("There is no trie to search. Action: give the loader a filled one."), letters);
+
+    /// <summary>As <see cref="FindWords"/>, and logs each word.</summary>
+    public List<string> GetRemainingWords(IEnumerable<char> lettersOnGrid)
+    {
+        var words = FindWords(lettersOnGrid);
+        foreach (var word in words)
+            Log.Info("Word:" + word);
+        return words;
+    }
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnDestroy() => Localization.LanguageChanged -= StartLoadingWordList;
+
+    private static async Task<string?> LoadFileContents(string path)
+    {
+        if (App.Info.Platform != Platform.Android)
+            return await Worker.Run(() => File.ReadAllText(path));
+
+        // There the streaming assets lie inside the application's package, which only a request can reach.
+        Request.AddFileProtocol(ref path);
+        using var request = new WebRequest("GET", path);
+        await request.Send();
+        if (request.Outcome is not (WebOutcome.ConnectionError or WebOutcome.ProtocolError))
+            return request.Body?.Text;
+        EngineConsole.Error("Error while accessing file: " + request.ErrorText);
+        return null;
+    }
+
+    private void StartLoadingWordList() => LoadWordList().Forget();
+
+    private async Task LoadWordList()
+    {
+        var thisLoad = ++newestLoad;
+        Log.Info($"Loading {Localization.Language} word list...");
+        var text = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, GetWordListFileName()));
+        if (string.IsNullOrEmpty(text))
+        {
+            Log.Error("Failed to load file content or file is empty.");
+            return;
+        }
+
+        Log.Info("File content loaded successfully.");
+        var words = await Worker.Run(() => new WordSet(text));
+
+        // A long list that was asked for first can be ready last.
+        if (thisLoad == newestLoad)
+            allValidWords = words;
+    }
+}
