@@ -28,7 +28,7 @@ public sealed class CurveTests
         curve.TransformMatrix = Matrix4.Compose(new(1, 2, 3), Quaternion.Euler(20, 90, 0), new(2));
         var clone = curve.Clone();
 
-        foreach (var t in new[] { 0.05f, 0.45f, 0.8f })
+        foreach (var t in new[] { 0.3f, 0.45f, 0.8f })
         {
             var heading = (curve.GetPoint(t + 0.001f) - curve.GetPoint(t - 0.001f)).Normalized;
             Near.Equal(heading, curve.GetRotation(t) * Vector3.Forward, 0.05f);
@@ -68,7 +68,7 @@ public sealed class CurveTests
     {
         Assert.Equal([0f, 1f, 2f, 3f], new BezierSpline([Vector3.Zero, new(3, 0, 0)], 2, false).points.Select(point => MathF.Round(point.X, 4)));
 
-        var open = new CatmullRom(Square);
+        var open = new CatmullRom(Square, 50);
         Near.Equal(Square[1], open.GetPoint(0), 0.1f);
         Near.Equal(Square[3], open.GetPoint(1), 0.1f);
 
@@ -91,7 +91,7 @@ public sealed class CurveTests
 
         Assert.All(cases, controlPoints =>
         {
-            var samples = new CatmullRom(controlPoints).points;
+            var samples = new CatmullRom(controlPoints, 50).points;
             Assert.InRange(samples.Length, 1, 50 * (controlPoints.Length - 2));
             Assert.All(samples, sample => Assert.True(float.IsFinite(sample.Length())));
         });

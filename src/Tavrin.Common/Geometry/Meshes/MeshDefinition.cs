@@ -4,7 +4,7 @@ namespace Tavrin.Common;
 /// <remarks>The getters hand out copies, and the setters keep the caller's own array.</remarks>
 public class MeshDefinition
 {
-    private const float MatrixToleranceSquared = 1e-10f;
+    private const float ToleranceSquared = 1e-10f;
 
     public Vector2[]? uv;
     public Color[]? colors;
@@ -40,7 +40,7 @@ public class MeshDefinition
         set
         {
             var change = value.Columns - _transformMatrix.Columns;
-            if (Enumerable.Range(0, 4).All(column => change.GetRow(column).LengthSquared() < MatrixToleranceSquared))
+            if (Enumerable.Range(0, 4).All(column => change.GetRow(column).LengthSquared() < ToleranceSquared))
                 return;
             _transformMatrix = value;
             areVerticesDirty = true;
@@ -140,16 +140,23 @@ public class MeshDefinition
     /// <summary>Stores a parameter that only moves the vertices.</summary>
     protected void ChangeVertices<T>(ref T parameter, T value)
     {
-        areVerticesDirty |= !EqualityComparer<T>.Default.Equals(parameter, value);
-        parameter = value;
+        if (!AreSame(parameter, value))
+            (parameter, areVerticesDirty) = (value, true);
     }
 
     /// <summary>Stores a parameter that changes the triangles as well.</summary>
     protected void ChangeTopology<T>(ref T parameter, T value)
     {
-        areTrianglesDirty |= !EqualityComparer<T>.Default.Equals(parameter, value);
-        ChangeVertices(ref parameter, value);
+        if (!AreSame(parameter, value))
+            (parameter, areVerticesDirty, areTrianglesDirty) = (value, true, true);
     }
+
+    /// <summary>The point at a radius and a height, at an angle in radians from +X towards +Z.</summary>
+    protected static Vector3 AroundY(float angle, float radius, float y) => new(radius * MathF.Cos(angle), y, radius * MathF.Sin(angle));
+
+    private static bool AreSame<T>(T current, T value) => (current, value) is (Vector3 a, Vector3 b)
+        ? Vector3.DistanceSquared(a, b) < ToleranceSquared
+        : EqualityComparer<T>.Default.Equals(current, value);
 
     private static InvalidOperationException Absent(string array) =>
         new($"This mesh definition has no {array}. Action: set them, or force a shape that was destroyed to update.");

@@ -28,9 +28,9 @@ public sealed class Circle(int nCircleDivision = 12, int nAreaDivision = 1, floa
         List<Vector3> vertices = [ApplyTranform(Vector3.Zero)];
         for (var spoke = 0; spoke < _nCircleDivision; spoke++)
         {
-            var (sin, cos) = MathF.SinCos(_startAngle * Scalar.DegreesToRadians + MathF.Tau * spoke / _nCircleDivision);
+            var angle = _startAngle * Scalar.DegreesToRadians + MathF.Tau * spoke / _nCircleDivision;
             for (var ring = 1; ring <= _nAreaDivision; ring++)
-                vertices.Add(ApplyTranform(ring * 0.5f / _nAreaDivision * new Vector3(cos, 0f, sin)));
+                vertices.Add(ApplyTranform(AroundY(angle, ring * 0.5f / _nAreaDivision, 0f)));
         }
         Vertices = [.. vertices];
     }

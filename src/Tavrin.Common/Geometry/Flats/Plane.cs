@@ -11,17 +11,9 @@ public class Plane(int nRow = 5, int nColumn = 5) : MeshDefinition
     public int NColum { get => _nColumn; set => ChangeTopology(ref _nColumn, Math.Max(value, 2)); }
 
     /// <summary>The rim of a square block of vertices, its centre, and the direction out of its back. The block wraps across columns.</summary>
-    public Vector3[] GetChunkStartVerticesPosAndDirection(out Vector3 pos, out Vector3 direction, int radius, float lengthPercent, float circlePercent)
-    {
-        var row = (int)(Scalar.Clamp01(lengthPercent) * (_nRow - radius));
-        var column = (int)MathTools.PositiveModulo(_nColumn * circlePercent - radius / 2, _nColumn);
-        var rim = Report(new GridBlock(column, row, radius, radius));
-
-        var corner = rim.vertices[radius - 1];
-        pos = rim.centroid;
-        direction = -Vector3.Cross((corner - rim.vertices[0]).Normalized, (corner - rim.vertices[2 * radius - 2]).Normalized).Normalized;
-        return rim.vertices;
-    }
+    public Vector3[] GetChunkStartVerticesPosAndDirection(
+        out Vector3 pos, out Vector3 direction, int radius, float lengthPercent, float circlePercent) =>
+        GridBlock.Square(radius, _nRow, _nColumn, lengthPercent, circlePercent).StartRim(Vertices, _nColumn, out pos, out direction);
 
     /// <summary>Starts again from the whole grid and cuts these holes, each moved inside the grid if it would stick out.</summary>
     public PlaneChunkOut[] RemoveChunks(params PlaneChunkIn[] chunksIn)
@@ -29,7 +21,7 @@ public class Plane(int nRow = 5, int nColumn = 5) : MeshDefinition
         var holes = Array.ConvertAll(chunksIn, Locate);
         BuildVertices();
         Triangles = GridWithout(holes);
-        return Array.ConvertAll(holes, Report);
+        return Array.ConvertAll(holes, hole => hole.RimIn(Vertices, _nColumn));
     }
 
     public PlaneChunkOut RemoveChunk(PlaneChunkIn chunk) => RemoveChunks(chunk)[0];
@@ -77,13 +69,5 @@ public class Plane(int nRow = 5, int nColumn = 5) : MeshDefinition
                 start = (int)(Scalar.Clamp01(startFraction) * (count - (size + 1) / 2 - 1));
             return (Math.Clamp(start, 0, count - size), size);
         }
-    }
-
-    private PlaneChunkOut Report(GridBlock block)
-    {
-        var vertices = Vertices;
-        int[] indices = [.. block.Rim().Select(at => at.Row * _nColumn + at.Column % _nColumn)];
-        var rim = Array.ConvertAll(indices, index => vertices[index]);
-        return new PlaneChunkOut(rim, indices, Vector3Tools.GetCentroid(rim));
     }
 }
