@@ -72,7 +72,7 @@ internal sealed record Options
         Array.Find(Languages, language => language.Equals(name, StringComparison.OrdinalIgnoreCase))
         ?? throw new UsageException($"--language takes {string.Join(" or ", Languages)}, not \"{name}\".");
 
-    private static int ParseSeed(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+    private static int ParseSeed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var seed)
         ? seed
         : throw new UsageException($"--seed takes a whole number, not \"{text}\".");
 }

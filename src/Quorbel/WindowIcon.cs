@@ -14,7 +14,8 @@ internal static class WindowIcon
         paint.Color = new SKColor(0xffffcd4d);
         canvas.DrawRoundRect(6f, 4f, 116f, 109f, 28f, 28f, paint);
 
-        (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.StrokeCap) = (new SKColor(0xff2a2757), true, 15f, SKStrokeCap.Round);
+        paint.Color = new SKColor(0xff2a2757);
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap) = (true, 15f, SKStrokeCap.Round);
         canvas.DrawOval(63f, 57f, 27f, 29f, paint);
         canvas.DrawLine(69f, 69f, 91f, 91f, paint);
     });

@@ -37,7 +37,8 @@ public sealed class ProgramTests
     public void A_display_with_too_old_an_opengl_is_refused_in_one_line()
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.Start("env", "MESA_GL_VERSION_OVERRIDE=2.1", ChildProcess.Built("Quorbel"), "--data-dir", desktop.DataFolder);
+        var game = desktop.Start(
+            "env", "MESA_GL_VERSION_OVERRIDE=2.1", ChildProcess.Built("Quorbel"), "--data-dir", desktop.DataFolder);
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains("OpenGL 3.3", Assert.Single(game.Errors));
@@ -49,6 +50,7 @@ public sealed class ProgramTests
         var given = Options.Parse(["--data-dir", "my saves", "--dev", "--language", "french", "--seed", "-7"]);
 
         Assert.NotEqual(Options.Parse([]).DataFolder, Options.Parse(["--dev"]).DataFolder);
-        Assert.Equal((Path.GetFullPath("my saves"), true, "French", -7), (given.DataFolder, given.IsDevelopment, given.Language, given.Seed));
+        Assert.Equal(Path.GetFullPath("my saves"), given.DataFolder);
+        Assert.Equal((true, "French", -7), (given.IsDevelopment, given.Language, given.Seed));
     }
 }

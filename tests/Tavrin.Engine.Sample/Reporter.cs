@@ -17,5 +17,6 @@ internal sealed class Reporter : SceneScript
 
     protected override void OnDestroy() => Report("destroyed");
 
-    private void Report(string news) => EngineConsole.Info(Environment.CurrentManagedThreadId == mainThread ? news : "wrong thread");
+    private void Report(string news) =>
+        EngineConsole.Info(Environment.CurrentManagedThreadId == mainThread ? news : "wrong thread");
 }

@@ -6,14 +6,14 @@ public sealed partial class Launch
 {
     private OffscreenRenderer? renderer;
 
-    /// <summary>Whether every frame goes through the real renderer, as it must for the game to read the screen. Off by default.</summary>
+    /// <summary>Whether every frame goes through the real renderer, as it must for the game to read the screen.</summary>
     public bool DrawsFrames
     {
         get => Host.Surface is not null;
         set => Host.Surface = value ? (renderer ??= new OffscreenRenderer()).Surface : null;
     }
 
-    /// <summary>Runs one frame through the real renderer and gives its pixels. With a path, it also saves them as a PNG file.</summary>
+    /// <summary>Runs one frame through the real renderer and gives its pixels. With a path, also saves a PNG file.</summary>
     public Picture Snapshot(string? path = null)
     {
         var wasDrawing = DrawsFrames;

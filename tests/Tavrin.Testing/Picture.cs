@@ -27,7 +27,8 @@ public sealed class Picture(int width, int height, byte[] bytes)
     /// <summary>Writes a PNG file, and its folder if need be.</summary>
     public void Save(string path)
     {
-        using var upsideDown = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque), bytes);
+        var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var upsideDown = SKImage.FromPixelCopy(layout, bytes);
         using var upright = SKSurface.Create(upsideDown.Info);
         upright.Canvas.Scale(1f, -1f, 0f, Height / 2f);
         upright.Canvas.DrawImage(upsideDown, 0f, 0f, SKSamplingOptions.Default);

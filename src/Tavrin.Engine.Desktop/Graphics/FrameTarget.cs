@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine.Desktop;
 
-/// <summary>The buffers for frames of one size: a multisampled one to draw in, and a plain one that keeps the finished picture.</summary>
+/// <summary>The buffers for frames of one size: one multisampled to draw in, one plain for the finished picture.</summary>
 internal sealed class FrameTarget : IDisposable
 {
     private const int WantedSamples = 4;
@@ -26,7 +26,8 @@ internal sealed class FrameTarget : IDisposable
         Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
         Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8, samples);
 
-        skiaTarget = new GRBackendRenderTarget(width, height, samples, StencilBits, new GRGlFramebufferInfo(drawn, (uint)GLEnum.Rgba8));
+        var buffer = new GRGlFramebufferInfo(drawn, (uint)GLEnum.Rgba8);
+        skiaTarget = new GRBackendRenderTarget(width, height, samples, StencilBits, buffer);
         SkiaSurface = SKSurface.Create(skia, skiaTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         Canvas = SkiaSurface.Canvas;
     }
@@ -69,6 +70,7 @@ internal sealed class FrameTarget : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 }

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Tavrin.Engine.Desktop;
 
-/// <summary>A hidden window with an OpenGL 3.3 context, current on the thread that made it, and the surface that draws there.</summary>
+/// <summary>A hidden window with an OpenGL 3.3 context, current on the thread that made it, and its surface.</summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const string NeedsOpenGl = "OpenGL 3.3 is needed, and this system does not offer it";
@@ -19,7 +19,8 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
-        Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        Handle = SDL_CreateWindow(title, width, height, flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw new HostStartException($"{NeedsOpenGl} ({SDL_GetError()}).");
@@ -38,5 +39,6 @@ internal sealed unsafe class GlWindow : IDisposable
     }
 
     // GLX hands out an address for any name at all, and Skia crashes when it calls what it takes for EGL.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

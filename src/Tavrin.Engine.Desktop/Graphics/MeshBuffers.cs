@@ -41,7 +41,7 @@ internal sealed unsafe class MeshBuffers(GL gl) : IDisposable
         var (positions, normals, colors) = (mesh.Vertices, mesh.Normals, mesh.Colors);
         var vertices = new Vertex[positions.Length];
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(positions[i], normals is [] ? -Vector3.UnitZ : normals[i], colors is [] ? Color.White : colors[i]);
+            vertices[i] = new(positions[i], normals is [] ? -Vector3.UnitZ : normals[i], colors is [] ? Color.White : colors[i]);
         HasTranslucentColors = Array.Exists(colors, static color => color.A < 1f);
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);

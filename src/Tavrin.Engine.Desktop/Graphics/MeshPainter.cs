@@ -24,7 +24,8 @@ internal sealed class MeshPainter(GL gl) : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.CullFace(TriangleFace.Back);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     public void Draw(Mesh mesh, Material material, Color color, in Matrix4 localToWorld, Camera camera)
@@ -35,7 +36,8 @@ internal sealed class MeshPainter(GL gl) : IDisposable
         buffers.LastUsedFrame = frame;
 
         var area = camera.PixelRect;
-        gl.Viewport((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
+        gl.Viewport(
+            (int)MathF.Round(area.X), (int)MathF.Round(area.Y), (uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
         Switch(EnableCap.Blend, color.A < 1f || buffers.HasTranslucentColors);
         Switch(EnableCap.CullFace, !material.IsDoubleSided);
 

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Tavrin.Engine.Desktop;
 
-/// <summary>The real renderer without a display. Each one belongs to the thread that made it; several can work side by side.</summary>
+/// <summary>The real renderer without a display. Each belongs to the thread that made it; several can run at once.</summary>
 public sealed class OffscreenRenderer : IDisposable
 {
     // SDL's window list is the whole process's, while a static of ours exists once per load context. Its own type is shared.

@@ -53,7 +53,7 @@ public sealed unsafe class DesktopHost : IHost
         set => SDL_SetClipboardText(value);
     }
 
-    /// <summary>Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the application quits.</summary>
+    /// <summary>Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until it quits.</summary>
     /// <exception cref="HostStartException">There is no display, or no OpenGL 3.3.</exception>
     public static void Run(AppInfo info, Texture icon, Action start)
     {

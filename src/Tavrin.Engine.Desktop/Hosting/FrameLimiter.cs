@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Tavrin.Engine.Desktop;
 
-/// <summary>Sleeps between frames. Some drivers refuse to wait for the display, and others stop when the window is covered.</summary>
+/// <summary>Sleeps between frames. Some drivers never wait for the display, and others not while the window is covered.</summary>
 internal sealed class FrameLimiter
 {
     private const double NanosecondsPerSecond = 1e9;

@@ -113,7 +113,8 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new HostStartException($"There is no display to open a window on ({SDL_GetError()}).");
 
         // Left to choose, SDL falls back on drivers that show nothing, and the game would run unseen.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+            && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
             throw new HostStartException("There is no display to open a window on.");
     }
 

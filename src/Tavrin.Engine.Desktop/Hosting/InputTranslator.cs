@@ -5,7 +5,8 @@ namespace Tavrin.Engine.Desktop;
 /// <summary>Turns the system's events into the engine's. A finger on a touch screen arrives as the mouse.</summary>
 internal static class InputTranslator
 {
-    private static readonly SDL_Keymod ShortcutModifier = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod ShortcutModifier =
+        OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
     /// <summary>Null for an event that means nothing to the engine.</summary>
     public static InputEvent? Translate(SDL_Event from, GameWindow window)
@@ -18,7 +19,9 @@ internal static class InputTranslator
             SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when from.button.Button == SDLButton.SDL_BUTTON_LEFT =>
                 At(InputKind.PointerReleased, from.button.x, from.button.y),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-                At(InputKind.Wheel, from.wheel.mouse_x, from.wheel.mouse_y) with { Wheel = new Vector2(from.wheel.x, from.wheel.y) },
+                At(InputKind.Wheel, from.wheel.mouse_x, from.wheel.mouse_y)
+                    with
+                { Wheel = new Vector2(from.wheel.x, from.wheel.y) },
             SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent(InputKind.PointerLeft),
             SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(from.key) is not Key.None and var key =>
                 new InputEvent(InputKind.Key) { Key = key },

@@ -11,7 +11,7 @@ internal sealed class QuitSignals : IDisposable
     private volatile bool wasReceived;
 
     public QuitSignals() => registrations =
-        [PosixSignalRegistration.Create(PosixSignal.SIGINT, Receive), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Receive)];
+        Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, Receive));
 
     public bool WasReceived => wasReceived;
 

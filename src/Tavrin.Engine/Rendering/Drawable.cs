@@ -35,7 +35,8 @@ public abstract class Drawable : SceneScript
     }
 
     /// <summary>A higher rank is drawn later.</summary>
-    internal (int Order, float Nearness) RankIn(in Matrix4 worldToView) => (SortingOrder, -worldToView.TransformPoint(SortingPoint).Z);
+    internal (int Order, float Nearness) RankIn(in Matrix4 worldToView) =>
+        (SortingOrder, -worldToView.TransformPoint(SortingPoint).Z);
 
     private protected sealed override void OnRunningChanged()
     {

@@ -7,7 +7,7 @@ public static class SkiaExtensions
 {
     extension(Camera camera)
     {
-        /// <summary>Takes the world to the surface's canvas. Keep it for a frame, and give it to <see cref="ToSkia(in Matrix4)"/>.</summary>
+        /// <summary>Takes the world to the surface's canvas. It holds until the camera or the display changes.</summary>
         public Matrix4 WorldToCanvas
         {
             get

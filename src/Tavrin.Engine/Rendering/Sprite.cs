@@ -33,7 +33,7 @@ public sealed class Sprite(Texture texture) : EngineObject
     /// <summary>The rectangle that it covers around its pivot, in world units.</summary>
     public Rect Outline => new(-Pivot * Area.Size / PixelsPerUnit, Area.Size / PixelsPerUnit);
 
-    /// <summary>Stretches the whole sprite over a rectangle of a canvas whose Y is up. A filter replaces the tint's colour.</summary>
+    /// <summary>Stretches the sprite over a rectangle of a Y-up canvas. A filter replaces the tint's colour.</summary>
     public void Draw(SKCanvas canvas, Rect target, Color tint, SKColorFilter? filter = null)
     {
         if (texture.IsAlive)
@@ -57,7 +57,8 @@ public sealed class Sprite(Texture texture) : EngineObject
         {
             var (row, column) = Math.DivRem(slice, 3);
             var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
-            canvas.DrawImage(texture.Image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), Smooth, brush);
+            var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+            canvas.DrawImage(texture.Image, from, to, Smooth, brush);
         }
     }
 

@@ -63,8 +63,10 @@ public sealed class Texture : EngineObject
         ThrowIfDestroyed();
         var pixels = new Color[Width * Height];
         for (int i = 0, at = 0; i < pixels.Length; i++, at += Channels)
-            pixels[i] = new Color(bytes[at] / 255f, bytes[at + 1] / 255f, bytes[at + 2] / 255f, hasAlpha ? bytes[at + 3] / 255f : 1f);
+            pixels[i] = new Color(At(at), At(at + 1), At(at + 2), hasAlpha ? At(at + 3) : 1f);
         return pixels;
+
+        float At(int index) => bytes[index] / 255f;
     }
 
     /// <summary>Replaces every pixel. Call <see cref="Upload"/> to show them.</summary>
@@ -82,7 +84,7 @@ public sealed class Texture : EngineObject
         }
     }
 
-    /// <summary>Fills the texture with the part of the drawn frame that starts at that pixel. Call it at the end of a frame.</summary>
+    /// <summary>Takes the part of the drawn frame that starts at that pixel. Call it at the end of a frame.</summary>
     /// <remarks>A host that draws nothing gives a blank picture.</remarks>
     public void ReadScreen(Vector2 bottomLeft)
     {

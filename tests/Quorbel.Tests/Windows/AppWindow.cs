@@ -13,7 +13,8 @@ public sealed class AppWindow
     {
         (this.desktop, Process) = (desktop, process);
         string[] found = [];
-        Eventually.True(() => process.HasExited || (found = desktop.Run("xdotool", "search", "--onlyvisible", "--pid", $"{process.Id}")) is [_], process);
+        string[] Search() => desktop.Run("xdotool", "search", "--onlyvisible", "--pid", $"{process.Id}");
+        Eventually.True(() => process.HasExited || (found = Search()) is [_], process);
         id = found is [var only] ? only : throw new InvalidOperationException($"The program ended without a window. {process}");
     }
 
@@ -27,7 +28,8 @@ public sealed class AppWindow
         get
         {
             var facts = desktop.Run("xwininfo", "-id", id);
-            int Fact(string name) => int.Parse(facts.First(line => line.Contains($" {name}:")).Split(':')[1], CultureInfo.InvariantCulture);
+            int Fact(string name) =>
+                int.Parse(facts.First(line => line.Contains($" {name}:")).Split(':')[1], CultureInfo.InvariantCulture);
             return new Rectangle(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"), Fact("Width"), Fact("Height"));
         }
     }
@@ -38,7 +40,7 @@ public sealed class AppWindow
     public void Click(int x, int y, int times = 1)
     {
         var area = Area;
-        desktop.Run("xdotool", "mousemove", $"{area.Left + x}", $"{area.Bottom - 1 - y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
+        desktop.Run("xdotool", $"mousemove {area.Left + x} {area.Bottom - 1 - y} click --repeat {times} --delay 0 1".Split(' '));
     }
 
     /// <summary>Also moves the window to the screen's corner, so that all of it stays in view.</summary>
@@ -55,5 +57,6 @@ public sealed class AppWindow
     /// <summary>Does what the title bar's close button does.</summary>
     public void Close() => desktop.Run("wmctrl", "-i", "-c", id);
 
-    public void WaitForLine(string fragment) => Eventually.True(() => Process.Output.Any(line => line.Contains(fragment)), Process, fragment);
+    public void WaitForLine(string fragment) =>
+        Eventually.True(() => Process.Output.Any(line => line.Contains(fragment)), Process, fragment);
 }

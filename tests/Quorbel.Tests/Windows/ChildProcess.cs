@@ -11,7 +11,8 @@ public sealed class ChildProcess : IDisposable
     private readonly ConcurrentQueue<string> errors = new();
 
     /// <summary>The process sees the given X display or none, and never the developer's own desktop or loudspeakers.</summary>
-    public ChildProcess(string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] environment)
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] environment)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_SESSION_TYPE", "SDL_VIDEO_DRIVER"])

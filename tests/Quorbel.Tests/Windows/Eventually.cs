@@ -11,7 +11,8 @@ public static class Eventually
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(25);
 
     /// <summary>Fails with the condition's text, and that of <paramref name="witness"/>, once patience runs out.</summary>
-    public static void True(Func<bool> condition, object? witness = null, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void True(
+        Func<bool> condition, object? witness = null, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var waited = Stopwatch.StartNew();
         while (!condition())

@@ -8,7 +8,10 @@ public sealed class VirtualDesktop : IDisposable
 {
     // No mouse bindings: a window manager that grabs the button loses some of the fastest clicks before any program sees them.
     private const string ManagerSettings = """
-        <openbox_config xmlns="http://openbox.org/3.4/rc"><mouse/><theme><animateIconify>no</animateIconify></theme></openbox_config>
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <mouse/>
+          <theme><animateIconify>no</animateIconify></theme>
+        </openbox_config>
         """;
 
     private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "kill"];
@@ -66,7 +69,7 @@ public sealed class VirtualDesktop : IDisposable
         return process.Output;
     }
 
-    /// <summary>What the screen shows now in an area, given from the screen's top-left corner. Beyond the screen it is black.</summary>
+    /// <summary>What the screen shows in an area, given from its top-left corner. Beyond the screen it is black.</summary>
     public Picture Capture(Rectangle area)
     {
         // The server keeps its screen in this file: a big-endian header, a colour table, then blue-first pixels from the top.
@@ -84,7 +87,8 @@ public sealed class VirtualDesktop : IDisposable
                 if (!screen.Contains(x, y))
                     continue;
                 var from = start + y * rowLength + x * 4;
-                (bytes[to], bytes[to + 1], bytes[to + 2], bytes[to + 3]) = (dump[from + 2], dump[from + 1], dump[from], byte.MaxValue);
+                (bytes[to], bytes[to + 1], bytes[to + 2]) = (dump[from + 2], dump[from + 1], dump[from]);
+                bytes[to + 3] = byte.MaxValue;
             }
         }
         return new Picture(area.Width, area.Height, bytes);

@@ -22,7 +22,8 @@ public sealed class DrawingTests
 
         (float X, float Y, Color Color)[] expected =
         [
-            (0.5f, 0f, Green), (1.5f, 0f, Blue), (2f, 0.8f, Color.White), (-0.8f, 0f, Red), (-2f, 0f, Green), (0f, -3f, Color.Black),
+            (0.5f, 0f, Green), (1.5f, 0f, Blue), (2f, 0.8f, Color.White),
+            (-0.8f, 0f, Red), (-2f, 0f, Green), (0f, -3f, Color.Black),
         ];
         foreach (var (x, y, color) in expected)
             Near.Equal(color, picture[camera.WorldToScreen(new Vector3(x, y, 0f)).XY], Shade);
@@ -119,7 +120,8 @@ public sealed class DrawingTests
             canvas.ClipRect(SKRect.Empty);
             throw new InvalidOperationException("Out of ink");
         }));
-        new SceneNode("Frame").Add(new Painter(canvas => framed.DrawSliced(canvas, new Rect(0f, 0f, 540f, 960f), Color.White, 2f)));
+        new SceneNode("Frame")
+            .Add(new Painter(canvas => framed.DrawSliced(canvas, new Rect(0f, 0f, 540f, 960f), Color.White, 2f)));
 
         var picture = launch.Snapshot();
 
