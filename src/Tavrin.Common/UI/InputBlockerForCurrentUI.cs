@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Until it is disposed, an invisible layer that takes every press meant for the screen and the popups under it.</summary>
+/// <summary>
+/// Until it is disposed, an invisible layer that takes every press meant for the screen and the popups under it.
+/// </summary>
 public sealed class InputBlockerForCurrentUI : IDisposable
 {
     private readonly SceneNode blocker;

@@ -20,7 +20,8 @@ public static class UIManager
     {
         if (_initializationState != InitializationState.None)
         {
-            Log.Warning("You are trying to initialize UIManager twice. Action: ensure you call UIManager.Initialize() only one time");
+            Log.Warning("You are trying to initialize UIManager twice. "
+                + "Action: ensure you call UIManager.Initialize() only one time");
             return;
         }
 
@@ -78,7 +79,8 @@ public static class UIManager
     }
 
     /// <summary>During a swap the current screen is already the new one.</summary>
-    public static bool TryGetScreen<T>([NotNullWhen(true)] out T? screen) where T : class => (screen = currentScreen as T) is not null;
+    public static bool TryGetScreen<T>([NotNullWhen(true)] out T? screen) where T : class =>
+        (screen = currentScreen as T) is not null;
 
     public static T GetScreen<T>() where T : class
     {
@@ -111,7 +113,8 @@ public static class UIManager
     {
         if (!Root.IsAlive || Root.Node.Find<Canvas>() is not { } canvas)
             return default;
-        if ((canvas.Camera.IsAlive ? canvas.Camera : Camera.Main) is not { } camera || sceneNode.Find<IRenderer>() is not { } renderer)
+        var camera = canvas.Camera.IsAlive ? canvas.Camera : Camera.Main;
+        if (camera is null || sceneNode.Find<IRenderer>() is not { } renderer)
             return default;
 
         var covered = renderer.WorldBounds;

@@ -13,7 +13,8 @@ public sealed class AnimationCurve(params IEnumerable<CurveKey> keys)
 
     public CurveWrap WrapAfter { get; set; }
 
-    public static AnimationCurve Constant(float fromTime, float toTime, float value) => new(new CurveKey(fromTime, value), new(toTime, value));
+    public static AnimationCurve Constant(float fromTime, float toTime, float value) =>
+        new(new CurveKey(fromTime, value), new(toTime, value));
 
     public static AnimationCurve Linear(float fromTime, float fromValue, float toTime, float toValue)
     {

@@ -1,6 +1,8 @@
 namespace Tavrin.Engine;
 
-/// <summary>Runs an <see cref="AnimatorController"/> on its node: code writes parameters, and the states play the clips.</summary>
+/// <summary>
+/// Runs an <see cref="AnimatorController"/> on its node: code writes parameters, and the states play the clips.
+/// </summary>
 /// <remarks>A parameter reads back at once. Using a parameter or a state that the controller lacks logs a warning.</remarks>
 public sealed class Animator : ClipPlayer
 {
@@ -20,7 +22,8 @@ public sealed class Animator : ClipPlayer
 
     private Dictionary<int, double> Values => values ??= Parameters.ToDictionary(parameter => parameter.Hash, _ => 0.0);
 
-    private LayerPlayback[] Playbacks => playbacks ??= [.. Controller.Layers.Select((layer, i) => new LayerPlayback(this, layer, i))];
+    private LayerPlayback[] Playbacks =>
+        playbacks ??= [.. Controller.Layers.Select((layer, i) => new LayerPlayback(this, layer, i))];
 
     /// <summary>The number that stands for a parameter's or a state's name, the same in every run.</summary>
     public static int Hash(string name)

@@ -18,7 +18,9 @@ public abstract class ClipPlayer : Component
         RunOnAll(static player => player.Advance());
     }
 
-    /// <summary>Poses whatever began too late for this frame's advance, so that no picture shows a node before its clip.</summary>
+    /// <summary>
+    /// Poses whatever began too late for this frame's advance, so that no picture shows a node before its clip.
+    /// </summary>
     internal static void ShowLatecomers() => RunOnAll(static player => player.ShowIfNew());
 
     private protected abstract void Advance();

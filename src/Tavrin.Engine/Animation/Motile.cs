@@ -11,7 +11,9 @@ public sealed class Motile : ClipPlayer
 
     public AnimationClip? CurrentClip => Current?.Clip;
 
-    /// <summary>Shows the clip's first pose inside the call. A clip that is under way goes on; a finished one starts afresh.</summary>
+    /// <summary>
+    /// Shows the clip's first pose inside the call. A clip that is under way goes on; a finished one starts afresh.
+    /// </summary>
     public ClipState Play(AnimationClip clip)
     {
         ThrowIfDestroyed();

@@ -1,6 +1,8 @@
 namespace Tavrin.Engine;
 
-/// <summary>Tweens of a node's pose and rectangle. Each is made <see cref="Tween.For"/> the node or frame that it changes.</summary>
+/// <summary>
+/// Tweens of a node's pose and rectangle. Each is made <see cref="Tween.For"/> the node or frame that it changes.
+/// </summary>
 public static class NodeTweens
 {
     extension(SceneNode node)
@@ -17,7 +19,9 @@ public static class NodeTweens
         public Tween PunchScale(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f)
         {
             var swings = Math.Max((int)(vibrato * seconds), 2);
-            return Tween.Of(() => node.LocalScale, (rest, t) => node.LocalScale = rest + punch * Swing(t), seconds).Eased(Ease.Linear).For(node);
+            return Tween.Of(() => node.LocalScale, (rest, t) => node.LocalScale = rest + punch * Swing(t), seconds)
+                .Eased(Ease.Linear)
+                .For(node);
 
             float Swing(float t)
             {
@@ -41,6 +45,7 @@ public static class NodeTweens
         public Tween TweenSizeDelta(Vector2 end, float seconds) =>
             Tween.To(() => frame.SizeDelta, now => frame.SizeDelta = now, end, seconds).For(frame);
 
-        public Tween TweenPivot(Vector2 end, float seconds) => Tween.To(() => frame.Pivot, now => frame.Pivot = now, end, seconds).For(frame);
+        public Tween TweenPivot(Vector2 end, float seconds) =>
+            Tween.To(() => frame.Pivot, now => frame.Pivot = now, end, seconds).For(frame);
     }
 }

@@ -24,7 +24,8 @@ public abstract partial class Tween
     /// <summary>Calls the action once, after a time.</summary>
     public static Tween After(float seconds, Action action) => Ratio(seconds, static _ => { }).WhenCompleted(action);
 
-    internal static Tween Of<T>(Func<T> readStart, Action<T, float> show, float seconds) => new Change<T>(readStart, show, seconds);
+    internal static Tween Of<T>(Func<T> readStart, Action<T, float> show, float seconds) =>
+        new Change<T>(readStart, show, seconds);
 
     private sealed class Change<T> : Tween
     {

@@ -7,7 +7,9 @@ public abstract partial class Tween
     private readonly long firstFrame = FrameTime.Count;
     private double age;
 
-    /// <summary>What tweens report below this level is dropped: they warn of misuse, and log what their callbacks throw.</summary>
+    /// <summary>
+    /// What tweens report below this level is dropped: they warn of misuse, and log what their callbacks throw.
+    /// </summary>
     public static ConsoleLevel LogLevel { get; set; } = ConsoleLevel.Warning;
 
     /// <summary>Whether a sequence drives this tween in place of the frame loop.</summary>

@@ -37,7 +37,9 @@ public abstract partial class Tween
 
     public Tween InRealTime(bool ignoresTimeScale = true) => SetUp(ref usesRealTime, ignoresTimeScale);
 
-    /// <summary>Names what the tween changes, for <see cref="KillAll"/>. A tween dies with a target that is an engine object.</summary>
+    /// <summary>
+    /// Names what the tween changes, for <see cref="KillAll"/>. A tween dies with a target that is an engine object.
+    /// </summary>
     public Tween For(object owner) => SetUp(ref target, owner);
 
     /// <summary>Starts over at each end, and so never completes.</summary>

@@ -1,6 +1,8 @@
 namespace Tavrin.Engine;
 
-/// <summary>Tweens, pauses and callbacks on one timeline. A tween that is added plays, and is killed, only with the sequence.</summary>
+/// <summary>
+/// Tweens, pauses and callbacks on one timeline. A tween that is added plays, and is killed, only with the sequence.
+/// </summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> parts = [];

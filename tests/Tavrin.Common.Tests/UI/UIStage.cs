@@ -53,7 +53,8 @@ internal static class UIStage
         return screen;
     }
 
-    public static void UntilOpen(this Launch launch, AnimatedUIElement element) => launch.Until(() => element.CurrentState == UIState.Opened);
+    public static void UntilOpen(this Launch launch, AnimatedUIElement element) =>
+        launch.Until(() => element.CurrentState == UIState.Opened);
 
     /// <summary>A button of 200 by 100, at an offset from the middle of its parent.</summary>
     public static Button AddButton(this SceneNode parent, float x = 0f, float y = 0f) =>

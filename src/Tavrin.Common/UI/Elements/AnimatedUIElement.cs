@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Something that opens and closes through the animator on its node: code sets a target, and the animator reports back.</summary>
+/// <summary>
+/// Something that opens and closes through the animator on its node: code sets a target, and the animator reports back.
+/// </summary>
 /// <seealso cref="OpenCloseController"/>
 public class AnimatedUIElement : SceneScript
 {
@@ -45,7 +47,9 @@ public class AnimatedUIElement : SceneScript
         RunWhen(UIState.Opened, callbackOnOpened, allCallbacksOnOpened);
     }
 
-    /// <summary>The callback runs at the next report of being closed, or inside the call if the element is closed already.</summary>
+    /// <summary>
+    /// The callback runs at the next report of being closed, or inside the call if the element is closed already.
+    /// </summary>
     public void Close(Action? callbackOnClosed)
     {
         Close();

@@ -5,7 +5,9 @@ public static class OpenCloseController
 {
     public static AnimatorParameter TargetedState { get; } = new(nameof(AnimatedUIElement.TargetedState), ParameterKind.Int);
 
-    /// <summary>A closed element waits on the first frame of its opening. A new target turns a running clip round at once.</summary>
+    /// <summary>
+    /// A closed element waits on the first frame of its opening. A new target turns a running clip round at once.
+    /// </summary>
     /// <param name="opening">Null opens in one frame.</param>
     /// <param name="closing">Null closes in one frame.</param>
     /// <param name="opened">Plays while the element is open. Without it the element stays as the opening left it.</param>

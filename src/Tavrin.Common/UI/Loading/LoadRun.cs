@@ -7,7 +7,9 @@ internal sealed class LoadRun(IReadOnlyList<LoadStep> steps, CancellationToken t
 
     private readonly Dictionary<string, Task> idsToTasks = [];
 
-    /// <summary>Lets every step run to its end, reporting the share that has ended, and then throws all failures together.</summary>
+    /// <summary>
+    /// Lets every step run to its end, reporting the share that has ended, and then throws all failures together.
+    /// </summary>
     public async Task RunAll(Action<float> reportProgress)
     {
         var start = Clock.Elapsed;
@@ -63,7 +65,8 @@ internal sealed class LoadRun(IReadOnlyList<LoadStep> steps, CancellationToken t
             if (DependsOn(requiredId, id, visited: []))
             {
                 throw new InvalidOperationException(
-                    $"Circular dependency detected between: {id} and {requiredId}. Action: ensure step does NOT depend to each other");
+                    $"Circular dependency detected between: {id} and {requiredId}. "
+                    + "Action: ensure step does NOT depend to each other");
             }
 
             // A step that comes later in the list has not been started yet.

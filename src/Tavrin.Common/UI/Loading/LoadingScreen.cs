@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Runs the start-up's load steps and shows how many have ended. It stays open until the next screen replaces it.</summary>
+/// <summary>
+/// Runs the start-up's load steps and shows how many have ended. It stays open until the next screen replaces it.
+/// </summary>
 public class LoadingScreen : BaseScreen
 {
     private const float FillSeconds = 0.5f;
@@ -9,7 +11,9 @@ public class LoadingScreen : BaseScreen
     public GlyphicText? progressText;
 
     /// <summary>Completes when every step has ended. No failure stops the others: all are thrown together at the end.</summary>
-    /// <exception cref="AggregateException">Holds a failure once for its own step, and once for each step that required it.</exception>
+    /// <exception cref="AggregateException">
+    /// Holds a failure once for its own step, and once for each step that required it.
+    /// </exception>
     public Task Load(List<LoadStep> steps) => new LoadRun(steps, AliveTokenProvider.Get(this)).RunAll(SetProgressAnim);
 
     public void SetProgress(float ratioProgress)

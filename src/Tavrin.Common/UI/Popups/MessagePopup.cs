@@ -12,7 +12,8 @@ public class MessagePopup : BasePopup
 
     public MessagePopup Init(string content) => Init(content, "OK", callback: null);
 
-    public MessagePopup Init(string content, string buttonLabel, Action? callback = null) => Init("", content, buttonLabel, callback);
+    public MessagePopup Init(string content, string buttonLabel, Action? callback = null) =>
+        Init("", content, buttonLabel, callback);
 
     /// <summary>Sets the texts, and the callback that the button runs before the popup closes.</summary>
     public MessagePopup Init(string title, string content, string buttonLabel, Action? callback = null)

@@ -10,7 +10,9 @@ public abstract partial class BaseScreen
     private readonly TaskCompletionSource<bool> captureSource = new();
     private Texture? captureTexture;
 
-    /// <summary>Covers the screen with a still picture of itself, taken at the end of the frame, and hides what that replaces.</summary>
+    /// <summary>
+    /// Covers the screen with a still picture of itself, taken at the end of the frame, and hides what that replaces.
+    /// </summary>
     /// <returns>False only when the screen covers no pixel. Every call gives the same task.</returns>
     public Task<bool> Capture(bool doBlur = true, bool doDarken = true)
     {

@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>The one full-size page that <see cref="UIManager"/> shows at a time. It destroys its node once it has closed.</summary>
+/// <summary>
+/// The one full-size page that <see cref="UIManager"/> shows at a time. It destroys its node once it has closed.
+/// </summary>
 public abstract partial class BaseScreen : AnimatedUIElement
 {
     public WaitMode waitMode;

@@ -24,8 +24,11 @@ public sealed class AnimationClip(string name, params Track[] tracks)
     public string Name => name;
 
     /// <summary>In seconds. Unless it is set, the clip ends with its last key or event.</summary>
-    public float Length { get => length ?? MathF.Max(field, events is [.., var last] ? last.Time : 0f); init => length = value; } =
-        tracks.Length == 0 ? 0f : tracks.Max(track => track.Length);
+    public float Length
+    {
+        get => length ?? MathF.Max(field, events is [.., var last] ? last.Time : 0f);
+        init => length = value;
+    } = tracks.Length == 0 ? 0f : tracks.Max(track => track.Length);
 
     public bool Loops { get; init; }
 

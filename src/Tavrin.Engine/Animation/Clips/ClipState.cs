@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Tavrin.Engine;
 
 /// <summary>One playing of a clip. Once another replaces it, it runs none of its callbacks.</summary>
-/// <remarks>Awaiting it waits until it is no longer playing or has passed its end, which for a loop is the first cycle's.</remarks>
+/// <remarks>
+/// Awaiting it waits until it is no longer playing or has passed its end, which for a loop is the first cycle's.
+/// </remarks>
 public sealed class ClipState
 {
     private readonly ClipPlayer player;
@@ -22,7 +24,9 @@ public sealed class ClipState
 
     public float Length => Clip.Length;
 
-    /// <summary>0 at the start and 1 at the first end, and growing from there. Writing it skips the clip's events in between.</summary>
+    /// <summary>
+    /// 0 at the start and 1 at the first end, and growing from there. Writing it skips the clip's events in between.
+    /// </summary>
     public float NormalizedTime
     {
         get => Length > 0f ? (float)(time / Length) : HasPassedEnd ? 1f : 0f;
@@ -53,11 +57,14 @@ public sealed class ClipState
     public ClipState At(float normalizedTime, Action callback)
     {
         timedCallbacks ??= [];
-        timedCallbacks.Insert(timedCallbacks.FindLastIndex(other => other.NormalizedTime <= normalizedTime) + 1, (normalizedTime, callback));
+        var place = timedCallbacks.FindLastIndex(other => other.NormalizedTime <= normalizedTime) + 1;
+        timedCallbacks.Insert(place, (normalizedTime, callback));
         return this;
     }
 
-    /// <summary>The same as awaiting the state. It ends cancelled if the token is cancelled or the node is destroyed first.</summary>
+    /// <summary>
+    /// The same as awaiting the state. It ends cancelled if the token is cancelled or the node is destroyed first.
+    /// </summary>
     public async Task WaitForEnd(CancellationToken token = default)
     {
         while (IsPlaying && !HasPassedEnd)
@@ -108,7 +115,7 @@ public sealed class ClipState
             {
                 var due = cycle * (double)Length + Clip.Events[i].Time;
                 if (due > from && due <= to && !isReplaced && player.IsAlive)
-                    player.Node.Send(Clip.Events[i].MethodName);
+                    player.Node.Send(Clip.Events[i].MethodName, Clip.Events[i].Argument);
             }
         }
     }

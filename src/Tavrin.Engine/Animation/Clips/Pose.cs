@@ -66,7 +66,8 @@ internal sealed class Pose(Component player)
 
         public bool IsReleased { get; private set; }
 
-        public bool Drives(EngineObject other, AnimatedProperty otherProperty) => owner == other && property.Name == otherProperty.Name;
+        public bool Drives(EngineObject other, AnimatedProperty otherProperty) =>
+            owner == other && property.Name == otherProperty.Name;
 
         public void HandOver() => (Track, start, wasHandedOver, IsReleased) = (null, shown, true, false);
 

@@ -2,8 +2,8 @@ namespace Tavrin.Engine;
 
 public abstract partial class Track
 {
-    private static readonly AnimatedProperty LocalPosition =
-        AnimatedProperty.Of(nameof(LocalPosition), (SceneNode node) => node.LocalPosition, (node, value) => node.LocalPosition = value);
+    private static readonly AnimatedProperty LocalPosition = AnimatedProperty.Of(
+        nameof(LocalPosition), (SceneNode node) => node.LocalPosition, (node, value) => node.LocalPosition = value);
 
     private static readonly AnimatedProperty LocalScale =
         AnimatedProperty.Of(nameof(LocalScale), (SceneNode node) => node.LocalScale, (node, value) => node.LocalScale = value);
@@ -15,7 +15,9 @@ public abstract partial class Track
     { IsAngles = true };
 
     private static readonly AnimatedProperty FramePosition = AnimatedProperty.Of(
-        nameof(UIFrame.AnchoredPosition), (UIFrame frame) => frame.AnchoredPosition, (frame, value) => frame.AnchoredPosition = value);
+        nameof(UIFrame.AnchoredPosition),
+        (UIFrame frame) => frame.AnchoredPosition,
+        (frame, value) => frame.AnchoredPosition = value);
 
     private static readonly AnimatedProperty GraphicColor =
         AnimatedProperty.Of(nameof(Graphic.Color), (Graphic graphic) => graphic.Color, (graphic, value) => graphic.Color = value);

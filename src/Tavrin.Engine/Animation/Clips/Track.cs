@@ -1,9 +1,12 @@
 namespace Tavrin.Engine;
 
-/// <summary>The keys of one property of one node. A path such as "Card/Title" leads there from the node that plays the clip.</summary>
+/// <summary>
+/// The keys of one property of one node. A path such as "Card/Title" leads there from the node that plays the clip.
+/// </summary>
 public abstract partial class Track
 {
-    private protected Track(string path, AnimatedProperty property, Key[] keys) => (Path, Property, Keys) = (path, property, keys);
+    private protected Track(string path, AnimatedProperty property, Key[] keys) =>
+        (Path, Property, Keys) = (path, property, keys);
 
     internal string Path { get; }
 
@@ -29,6 +32,8 @@ public abstract partial class Track
         return from;
     }
 
-    /// <summary>Stands for its value plus shares of the property's rest value and of the value at which the clip found it.</summary>
+    /// <summary>
+    /// Stands for its value plus shares of the property's rest value and of the value at which the clip found it.
+    /// </summary>
     internal readonly record struct Key(float Time, Vector4 Value, Vector4 RestShare, Ease Ease, float StartShare = 0f);
 }

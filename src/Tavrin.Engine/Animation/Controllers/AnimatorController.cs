@@ -1,6 +1,8 @@
 namespace Tavrin.Engine;
 
-/// <summary>The state machines that an <see cref="Animator"/> runs side by side; a later layer's clips win over an earlier one's.</summary>
+/// <summary>
+/// The state machines that an <see cref="Animator"/> runs side by side; a later layer's clips win over an earlier one's.
+/// </summary>
 /// <example>
 /// <code>
 /// var show = new AnimatorParameter("t_show", ParameterKind.Trigger);

@@ -7,7 +7,9 @@ public sealed class ControllerLayer(ControllerState initial, params ControllerSt
 
     internal List<Transition> FromAnyState { get; } = [];
 
-    /// <summary>Adds a transition that is tried before the current state's own. Only a trigger makes it restart that state.</summary>
+    /// <summary>
+    /// Adds a transition that is tried before the current state's own. Only a trigger makes it restart that state.
+    /// </summary>
     public ControllerLayer AnyStateGoesTo(ControllerState next, params Condition[] conditions)
     {
         FromAnyState.Add(new Transition(next, conditions, WaitsForEnd: false));

@@ -13,10 +13,12 @@ public sealed class ControllerState(string name, AnimationClip? clip = null, par
     internal List<Transition> Transitions { get; } = [];
 
     /// <summary>Leaves for the next state as soon as the conditions hold, cutting the clip short.</summary>
-    public ControllerState GoesTo(ControllerState next, params Condition[] conditions) => Add(new(next, conditions, WaitsForEnd: false));
+    public ControllerState GoesTo(ControllerState next, params Condition[] conditions) =>
+        Add(new(next, conditions, WaitsForEnd: false));
 
     /// <summary>Leaves for the next state once the clip has passed its end and the conditions hold.</summary>
-    public ControllerState EndsIn(ControllerState next, params Condition[] conditions) => Add(new(next, conditions, WaitsForEnd: true));
+    public ControllerState EndsIn(ControllerState next, params Condition[] conditions) =>
+        Add(new(next, conditions, WaitsForEnd: true));
 
     public override string ToString() => name;
 

@@ -46,7 +46,9 @@ internal sealed class LayerPlayback
             Announce();
 
         // A behaviour or an event may have sent the layer elsewhere.
-        if (!isAnnounced || !animator.IsRunning || (FirstOpen(layer.FromAnyState) ?? FirstOpen(state.Transitions)) is not { } transition)
+        if (!isAnnounced || !animator.IsRunning)
+            return;
+        if ((FirstOpen(layer.FromAnyState) ?? FirstOpen(state.Transitions)) is not { } transition)
             return;
         animator.ClearTriggersOf(transition);
         Enter(transition.Next);
@@ -67,7 +69,8 @@ internal sealed class LayerPlayback
         foreach (var transition in transitions)
         {
             var isEarly = transition.WaitsForEnd && clip is { HasPassedEnd: false };
-            var wouldStutter = transition.Next == state && !transition.WaitsForEnd && !Array.Exists(transition.Conditions, IsTrigger);
+            var wouldStutter = transition.Next == state && !transition.WaitsForEnd
+                && !Array.Exists(transition.Conditions, IsTrigger);
             if (!isEarly && !wouldStutter && animator.Meets(transition))
                 return transition;
         }

@@ -1,0 +1,6 @@
+namespace Tavrin.Common;
+
+public sealed class AnimatorHashParam : HashParam
+{
+    protected override int GetHash() => Animator.Hash(ParamName);
+}
