@@ -20,5 +20,6 @@ public static class CollectionTools
     public static List<U> ConvertList<U, T>(this IEnumerable<T> list) => [.. list.Cast<U>()];
 
     /// <summary>An element that is not a <typeparamref name="U"/> keeps its place, as the default value.</summary>
-    public static List<U?> ListAs<T, U>(this IEnumerable<T> list) => [.. list.Select(element => element is U match ? match : default)];
+    public static List<U?> ListAs<T, U>(this IEnumerable<T> list) =>
+        [.. list.Select(element => element is U match ? match : default)];
 }

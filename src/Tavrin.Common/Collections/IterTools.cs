@@ -21,7 +21,8 @@ public static class IterTools
         return result;
     }
 
-    private static void GenerateSubsets<T>(IReadOnlyList<T> list, List<T> current, int start, int subsetSize, List<List<T>> result)
+    private static void GenerateSubsets<T>(
+        IReadOnlyList<T> list, List<T> current, int start, int subsetSize, List<List<T>> result)
     {
         if (current.Count == subsetSize)
         {

@@ -62,7 +62,8 @@ public sealed class ListValueRandomizer<T> : ListValueRandomizer, IStoreHooks
     public List<int> GetAmountFromIndexByRound() => [.. amountPerIndex];
 
     /// <summary>Starts a new round with a full bag.</summary>
-    public void Reset() => indexes = [.. amountPerIndex.SelectMany((amount, index) => Enumerable.Repeat(index, Math.Max(amount, 0)))];
+    public void Reset() =>
+        indexes = [.. amountPerIndex.SelectMany((amount, index) => Enumerable.Repeat(index, Math.Max(amount, 0)))];
 
     void IStoreHooks.OnStoring()
     {

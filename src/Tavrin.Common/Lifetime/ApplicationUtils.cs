@@ -37,7 +37,10 @@ public sealed class ApplicationUtils : SceneScript
     private static void Subscribe<T>(ref T? handlers, T? handler) where T : Delegate
     {
         if (!_instance.IsAlive)
-            _instance = new SceneNode(nameof(ApplicationUtils)) { IsHidden = true, SurvivesSceneLoad = true }.Add<ApplicationUtils>();
+        {
+            var node = new SceneNode(nameof(ApplicationUtils)) { IsHidden = true, SurvivesSceneLoad = true };
+            _instance = node.Add<ApplicationUtils>();
+        }
         handlers = (T?)Delegate.Combine(handlers, handler);
     }
 }

@@ -17,7 +17,8 @@ public struct Error
     public static implicit operator string(Error error) => error.ToString();
 
     /// <summary>A missing or empty message is no error.</summary>
-    public static implicit operator Error(string? message) => new() { hasError = !string.IsNullOrEmpty(message), message = message };
+    public static implicit operator Error(string? message) =>
+        new() { hasError = !string.IsNullOrEmpty(message), message = message };
 
     public override readonly string ToString() => FieldJson.Write(this);
 }

@@ -46,7 +46,8 @@ public static partial class Log
     }
 
     /// <summary>Goes to the console alone, untagged.</summary>
-    public static void Exception(Exception exception, EngineObject? context = null) => EngineConsole.Exception(exception, context);
+    public static void Exception(Exception exception, EngineObject? context = null) =>
+        EngineConsole.Exception(exception, context);
 
     // The files of a partial class, such as Rule.cs and Rule.Grid.cs, share one tag.
     private static string Format(object? message, string filepath) =>

@@ -7,7 +7,8 @@ public static class ColorTools
         Color.LerpUnclamped(fromColor, toColor, Scalar.InverseLerp(from, to, value));
 
     /// <summary>The same through a curve, whose output may take the colour beyond either end.</summary>
-    public static Color RemapClampedWithCurve(float value, float from, float to, Color fromColor, Color toColor, AnimationCurve curve) =>
+    public static Color RemapClampedWithCurve(
+        float value, float from, float to, Color fromColor, Color toColor, AnimationCurve curve) =>
         Color.LerpUnclamped(fromColor, toColor, curve.Evaluate(Scalar.InverseLerp(from, to, value)));
 
     public static Color WithAlpha(Color color, float alpha) => color.WithAlpha(alpha);

@@ -20,7 +20,8 @@ public static partial class MathTools
     public static float RemapClamped(float value, Range from, Range to) => to.Lerp(from.InverseLerp(value));
 
     /// <summary>The curve's input is clamped to 0..1; its output is not.</summary>
-    public static float RemapClampedWithCurve(float value, float from1, float to1, float from2, float to2, AnimationCurve curve) =>
+    public static float RemapClampedWithCurve(
+        float value, float from1, float to1, float from2, float to2, AnimationCurve curve) =>
         Scalar.LerpUnclamped(from2, to2, curve.Evaluate(Scalar.Clamp01((value - from1) / (to1 - from1))));
 
     /// <inheritdoc cref="RemapClampedWithCurve(float, float, float, float, float, AnimationCurve)"/>
@@ -33,7 +34,7 @@ public static partial class MathTools
     /// <inheritdoc cref="PositiveModulo(float, float)"/>
     public static int PositiveModulo(int lhs, int rhs) => (int)((lhs % rhs + (long)rhs) % rhs);
 
-    /// <summary>A point on the polyline, from its first at 0 to its last at 1. Points are spaced by index, not by length.</summary>
+    /// <summary>A point on the polyline, from its first at 0 to its last at 1. Points are spaced by index.</summary>
     public static Vector3 Sample(ReadOnlySpan<Vector3> points, float coeff)
     {
         if (points.IsEmpty)

@@ -5,10 +5,13 @@ public static class Vector2Tools
     public static float CrossProduct2D(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>Where two segments meet: for two on one line, the middle of their overlap. Zero when they do not meet.</summary>
-    public static bool IntersectLineSegments2D(Vector2 p1start, Vector2 p1end, Vector2 p2start, Vector2 p2end, out Vector2 intersection)
+    public static bool IntersectLineSegments2D(
+        Vector2 p1start, Vector2 p1end, Vector2 p2start, Vector2 p2end, out Vector2 intersection)
     {
         var (first, second, offset) = (p1end - p1start, p2end - p2start, p2start - p1start);
-        var along = Approximately(CrossProduct2D(first, second), 0f) ? Overlap(first, second, offset) : Crossing(first, second, offset);
+        var along = Approximately(CrossProduct2D(first, second), 0f)
+            ? Overlap(first, second, offset)
+            : Crossing(first, second, offset);
         intersection = p1start + first * along ?? Vector2.Zero;
         return along is not null;
     }

@@ -22,7 +22,7 @@ public static class Vector3Tools
         return sum / weight;
     }
 
-    /// <summary>A point on the base of the cone around <paramref name="input"/>, uniform in radius and so denser in the middle.</summary>
+    /// <summary>A point on the base of the cone around <paramref name="input"/>, denser towards the middle.</summary>
     public static Vector3 GetRandomVectorOnCone(Vector3 input, float halfAngle)
     {
         var (sin, cos) = MathF.SinCos(RandomStream.Shared.Between(0f, MathF.Tau));
@@ -38,7 +38,9 @@ public static class Vector3Tools
     public static Vector3 PointProjectedOnPlane(Vector3 point, Vector3 planeOrigin, Vector3 planeNormal)
     {
         var normal = planeNormal.Normalized;
-        return normal == Vector3.Zero ? point : point - normal * Vector3.Dot(point - planeOrigin, normal) / normal.LengthSquared();
+        return normal == Vector3.Zero
+            ? point
+            : point - normal * Vector3.Dot(point - planeOrigin, normal) / normal.LengthSquared();
     }
 
     /// <summary>Points spread evenly over a sphere, along a golden spiral from +Z to -Z.</summary>

@@ -5,7 +5,7 @@ namespace Tavrin.Common;
 public static class ComponentTools
 {
     /// <summary>Gives the node's component of the original's type, added if need be, the original's values.</summary>
-    /// <remarks>Public read-write properties are always copied, but for the name; fields only when the flags select them.</remarks>
+    /// <remarks>Public read-write properties but the name are copied; fields only when the flags select them.</remarks>
     public static T CopyComponent<T>(this T original, SceneNode destination, BindingFlags bindingFlags = BindingFlags.Default)
         where T : Component
     {

@@ -3,7 +3,8 @@ namespace Tavrin.Common;
 public static class TransformExtensions
 {
     /// <summary>The names from the root down to the node, joined by "/".</summary>
-    public static string GetPath(this SceneNode node) => node.Parent is { } parent ? $"{parent.GetPath()}/{node.Name}" : node.Name;
+    public static string GetPath(this SceneNode node) =>
+        node.Parent is { } parent ? $"{parent.GetPath()}/{node.Name}" : node.Name;
 
     /// <inheritdoc cref="GetComponentsInChildrenNoDeeperThan{T}(SceneNode, int, bool, List{T})"/>
     public static List<T> GetComponentsInChildrenNoDeeperThan<T>(

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>The playable state machine. Each hook runs before the state changes, so one that throws leaves the state alone.</summary>
+/// <summary>The playable state machine. Hooks run before the state changes, so one that throws leaves it alone.</summary>
 public abstract class APlayable : IPlayable
 {
     private PlayableState _state;

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>A playable script whose transitions take time. A hook that fails faults the task and leaves the state alone.</summary>
+/// <summary>A playable script whose transitions take time. A failed hook faults the task and leaves the state alone.</summary>
 public abstract class APlayableAsyncSceneScript : SceneScript, IPlayableAsync
 {
     private PlayableState _state;
@@ -44,7 +44,7 @@ public abstract class APlayableAsyncSceneScript : SceneScript, IPlayableAsync
         State = PlayableState.None;
     }
 
-    /// <summary>Runs once for all the calls that arrive while it is under way. Once it has failed, it is never tried again.</summary>
+    /// <summary>Runs once for all the calls that arrive while it is under way. If it fails, it is never tried again.</summary>
     protected abstract Task FirstPlayOrRestartInitialize();
 
     protected virtual Task OnPlay() => Task.CompletedTask;

@@ -26,14 +26,17 @@ public static partial class KilnPoolsManager
     }
 
     /// <summary>The pool is named after the path unless it is given a name.</summary>
-    public static void ReserveNComponentInCustomPool<T>(int nToPreInstantiate, string pathToResource, string? customPoolName = null)
-        where T : Component => ReserveNComponentInPool(
-            nToPreInstantiate, ResourcesManager<T>.GetOrLoad(pathToResource), PoolsManager<T>.GetCustomPool(customPoolName ?? pathToResource));
+    public static void ReserveNComponentInCustomPool<T>(
+        int nToPreInstantiate, string pathToResource, string? customPoolName = null) where T : Component
+    {
+        var blueprint = ResourcesManager<T>.GetOrLoad(pathToResource);
+        ReserveNComponentInPool(nToPreInstantiate, blueprint, PoolsManager<T>.GetCustomPool(customPoolName ?? pathToResource));
+    }
 
     public static void ReserveNComponentInMainPool<T>(int nToPreInstantiate, string pathToResource) where T : Component =>
         ReserveNComponentInPool(nToPreInstantiate, ResourcesManager<T>.GetOrLoad(pathToResource), PoolsManager<T>.MainPool);
 
-    /// <summary>A component from the pool that is named after the path, or else that of a new instance of the blueprint there.</summary>
+    /// <summary>A component from the pool named after the path, or else from a new instance of the blueprint there.</summary>
     public static T GetComponentInstanceOrInstantiate<T>(string pathToResource) where T : Component =>
         TakeAny(pathToResource, GetComponentInstanceFromCustomPool<T>, nameof(GetComponentInstanceOrInstantiate))
         ?? ResourcesManager<T>.GetOrLoad(pathToResource).Node.Instantiate().Get<T>();
@@ -42,12 +45,14 @@ public static partial class KilnPoolsManager
     public static T GetComponentInstance<T>() where T : Component => Take(PoolsManager<T>.MainPool);
 
     /// <inheritdoc cref="GetComponentInstance"/>
-    public static T GetComponentInstanceFromCustomPool<T>(string poolName) where T : Component => Take(PoolsManager<T>.GetCustomPool(poolName));
+    public static T GetComponentInstanceFromCustomPool<T>(string poolName) where T : Component =>
+        Take(PoolsManager<T>.GetCustomPool(poolName));
 
     public static void ClearComponentsCustomPool<T>(string poolName) where T : Component =>
         DestroyAllSceneNodesFromComponents(PoolsManager<T>.GetAllInstancesFromCustomPool(poolName));
 
-    public static void ClearComponentsPool<T>() where T : Component => DestroyAllSceneNodesFromComponents(PoolsManager<T>.GetAllInstances());
+    public static void ClearComponentsPool<T>() where T : Component =>
+        DestroyAllSceneNodesFromComponents(PoolsManager<T>.GetAllInstances());
 
     private static void ReserveNComponentInPool<T>(int nToPreInstantiate, T componentBlueprint, Pool<T> pool) where T : Component
     {

@@ -26,7 +26,8 @@ public static partial class KilnPoolsManager
 
     /// <summary>The pool is named after the path unless it is given a name.</summary>
     public static void ReserveNSceneNodeInPool(int nToPreInstantiate, string pathToResource, string? customPoolName = null) =>
-        ReserveNSceneNodeInPool(nToPreInstantiate, ResourcesManager<Blueprint>.GetOrLoad(pathToResource), customPoolName ?? pathToResource);
+        ReserveNSceneNodeInPool(
+            nToPreInstantiate, ResourcesManager<Blueprint>.GetOrLoad(pathToResource), customPoolName ?? pathToResource);
 
     /// <summary>A node from the pool that is named after the path, or else a new instance of the blueprint there.</summary>
     public static SceneNode GetSceneNodeInstanceOrInstantiate(string pathToResource) =>
@@ -35,7 +36,8 @@ public static partial class KilnPoolsManager
     /// <inheritdoc cref="GetSceneNodeInstanceOrInstantiate(string)"/>
     public static SceneNode GetSceneNodeInstanceOrInstantiate(string pathToResource, SceneNode? parent, bool worldPositionStay)
     {
-        if (TakeAny(pathToResource, GetSceneNodeInstanceFromCustomPool, nameof(GetSceneNodeInstanceOrInstantiate)) is not { } pooled)
+        var pooled = TakeAny(pathToResource, GetSceneNodeInstanceFromCustomPool, nameof(GetSceneNodeInstanceOrInstantiate));
+        if (pooled is null)
             return ResourcesManager<Blueprint>.GetOrLoad(pathToResource).Instantiate(prepare: Place);
         Place(pooled);
         return pooled;
@@ -43,7 +45,7 @@ public static partial class KilnPoolsManager
         void Place(SceneNode node) => node.SetParent(parent, worldPositionStay);
     }
 
-    /// <summary>When the oldest node has been destroyed, a new instance of the blueprint at the pool's name takes its place.</summary>
+    /// <summary>When the oldest node has been destroyed, the blueprint at the pool's name is instantiated instead.</summary>
     public static SceneNode GetSceneNodeInstanceFromCustomPool(string poolName)
     {
         var node = PoolsManager<SceneNode>.GetInstanceFromCustomPool(poolName);

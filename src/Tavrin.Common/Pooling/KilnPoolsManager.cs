@@ -1,13 +1,14 @@
 namespace Tavrin.Common;
 
-/// <summary>Pools of nodes and components. What enters one is parked, inactive, under holder nodes that survive scene loads.</summary>
+/// <summary>Pools of nodes and components. What enters one is parked, inactive, under nodes that survive scene loads.</summary>
 /// <remarks>What leaves a pool is an active root node. Reserving tops a pool up to a count, never beyond it.</remarks>
 public static partial class KilnPoolsManager
 {
     private static SceneNode? _globalPool;
 
-    private static SceneNode GlobalPool =>
-        _globalPool.IsAlive ? _globalPool : _globalPool = new SceneNode(nameof(GlobalPool)) { SurvivesSceneLoad = true, IsActive = false };
+    private static SceneNode GlobalPool => _globalPool.IsAlive
+        ? _globalPool
+        : _globalPool = new SceneNode(nameof(GlobalPool)) { SurvivesSceneLoad = true, IsActive = false };
 
     private static SceneNode GetPool(Type type, string? customPool = null)
     {

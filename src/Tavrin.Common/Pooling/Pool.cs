@@ -18,7 +18,8 @@ public class Pool<T>(string name)
             pooledObjects.Enqueue(obj);
     }
 
-    public T GetInstance() => pooledObjects.TryDequeue(out var oldest) ? oldest : throw new Exception($"Pool \"{Name}\" is empty");
+    public T GetInstance() =>
+        pooledObjects.TryDequeue(out var oldest) ? oldest : throw new Exception($"Pool \"{Name}\" is empty");
 
     /// <summary>Takes every object out.</summary>
     public List<T> GetAllInstances()

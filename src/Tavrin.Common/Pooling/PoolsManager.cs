@@ -25,7 +25,8 @@ public static class PoolsManager<T>
 
     public static List<T> GetAllInstancesFromCustomPool(string customPoolName) => GetCustomPool(customPoolName).GetAllInstances();
 
-    public static void AddObjectInCustomPool(T objectToPool, string customPoolName) => GetCustomPool(customPoolName).AddObject(objectToPool);
+    public static void AddObjectInCustomPool(T objectToPool, string customPoolName) =>
+        GetCustomPool(customPoolName).AddObject(objectToPool);
 
     public static Pool<T> GetCustomPool(string poolName) =>
         namesToCustomPools.TryGetValue(poolName, out var pool) ? pool : namesToCustomPools[poolName] = new Pool<T>(poolName);

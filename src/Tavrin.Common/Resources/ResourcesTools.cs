@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace Tavrin.Common;
 
-/// <summary>Loads shipped assets, or fails with a text that says what to create. A null path stands for the type's name.</summary>
+/// <summary>Loads shipped assets, or fails with a text that says what to create. A null path means the type's name.</summary>
 public static class ResourcesTools
 {
     private static readonly Dictionary<string, Blueprint> _blueprintCache = [];
@@ -71,8 +71,8 @@ public static class ResourcesTools
             return sheet;
 
         var menu = typeof(T).GetCustomAttribute<CreationMenuAttribute>(inherit: true)?.MenuName ?? "<!> Menu not found <!>";
-        throw new Exception($"You must create a {typeof(T).Name} instance from \"Create/{menu}\" menu and add it to a Resource folder. "
-            + $"Its path must be : \"{path}\" from the Resource folder.");
+        throw new Exception($"You must create a {typeof(T).Name} instance from \"Create/{menu}\" menu "
+            + $"and add it to a Resource folder. Its path must be : \"{path}\" from the Resource folder.");
     }
 
     private static T ThrowNoComponentOnBlueprintIfNull<T>(T? component, string path) where T : Component =>

@@ -22,7 +22,7 @@ public static partial class StringExtension
     public static string StringBeforeLast(this string str, string cutter) =>
         str.LastIndexOf(cutter, StringComparison.Ordinal) is >= 0 and var at ? str[..at] : str;
 
-    /// <summary>Replaces each {Name} by the template's public property of that name. Doubled braces stand for themselves.</summary>
+    /// <summary>Replaces each {Name} by the template's public property of that name. Doubled braces are escapes.</summary>
     public static string FormatWithTemplate(this string str, object template)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -46,9 +46,11 @@ public static partial class StringExtension
     }
 
     /// <inheritdoc cref="IntExtension.WithSpaceSeparator"/>
-    public static string WithSpaceSeparator(this string numberAsStr) => int.TryParse(numberAsStr, CultureInfo.InvariantCulture, out var number)
-        ? number.WithSpaceSeparator()
-        : throw new ArgumentException($"WithSpaceSeparator can only be used on string parsable as int. {numberAsStr} is not parsable as int.");
+    public static string WithSpaceSeparator(this string numberAsStr) =>
+        int.TryParse(numberAsStr, CultureInfo.InvariantCulture, out var number)
+            ? number.WithSpaceSeparator()
+            : throw new ArgumentException(
+                $"WithSpaceSeparator can only be used on string parsable as int. {numberAsStr} is not parsable as int.");
 
     public static string RemoveDiacritics(this string str)
     {

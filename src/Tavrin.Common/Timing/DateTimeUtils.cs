@@ -24,5 +24,6 @@ public static class DateTimeUtils
         new DateTime(year, dateTime.Month, dateTime.Day, 0, 0, 0, dateTime.Kind).WithTimeSpot(dateTime);
 
     /// <inheritdoc cref="WithYear(DateTime, int)"/>
-    public static DateTimeOffset WithYear(this DateTimeOffset dateTime, int year) => new(dateTime.DateTime.WithYear(year), dateTime.Offset);
+    public static DateTimeOffset WithYear(this DateTimeOffset dateTime, int year) =>
+        new(dateTime.DateTime.WithYear(year), dateTime.Offset);
 }

@@ -2,7 +2,7 @@ namespace Tavrin.Common;
 
 public static class MethodTools
 {
-    /// <summary>An action that runs the given one once per burst of calls, that long after the last. Never inside a call.</summary>
+    /// <summary>Wraps the action to run once per burst of calls, that long after the last. Never inside a call.</summary>
     public static Action Debounce(this Action action, int milliseconds)
     {
         var debounced = Debounce<Action>(static run => run(), milliseconds);

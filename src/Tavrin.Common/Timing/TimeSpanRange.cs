@@ -22,8 +22,8 @@ public struct TimeSpanRange
     public readonly bool Contains(TimeSpan duration) => Min <= duration && duration <= Max;
 
     /// <summary>A uniform draw of whole seconds between the truncated bounds, both included.</summary>
-    public readonly TimeSpan Random() =>
-        TimeSpan.FromSeconds(RandomStream.Shared.Between((int)Min.TotalSeconds, int.CreateSaturating((long)Max.TotalSeconds + 1)));
+    public readonly TimeSpan Random() => TimeSpan.FromSeconds(
+        RandomStream.Shared.Between((int)Min.TotalSeconds, int.CreateSaturating((long)Max.TotalSeconds + 1)));
 
     public override readonly string ToString() => $"{Start}-{End}";
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>A stopwatch that pauses and reports once its duration has passed. It begins to watch for that when it starts.</summary>
+/// <summary>A stopwatch that pauses and reports once its duration has passed. It watches for that from its start on.</summary>
 public sealed class Timer : Stopwatch, IReadOnlyTimer
 {
     [Stored] private float _initialRemainingSeconds;

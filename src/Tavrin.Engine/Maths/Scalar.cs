@@ -25,8 +25,8 @@ public static class Scalar
     /// <summary>Wraps the value into 0..<paramref name="length"/>, also when it is negative.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    /// <summary>Moves a value towards a target for <paramref name="seconds"/>, as a critically damped spring. It never overshoots.</summary>
-    /// <remarks>Most of the way is covered in <paramref name="smoothTime"/>. The caller keeps the velocity between calls.</remarks>
+    /// <summary>Moves a value towards a target for some seconds, as a critically damped spring. It never overshoots.</summary>
+    /// <remarks>Most of the way is covered in <paramref name="smoothTime"/>. The caller keeps the velocity.</remarks>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)
     {
         var rate = 2f / MathF.Max(smoothTime, 1e-4f);

@@ -5,7 +5,8 @@ public sealed class CollectionTests
     [Fact]
     public void Products_and_subsets_come_in_lexicographic_order()
     {
-        static string Listed(IEnumerable<IEnumerable<char>> words) => string.Concat(words.Select(word => $"({string.Concat(word)})"));
+        static string Listed(IEnumerable<IEnumerable<char>> words) =>
+            string.Concat(words.Select(word => $"({string.Concat(word)})"));
 
         Assert.Equal("(aa)(ab)(ba)(bb)", Listed(IterTools.CartesianProduct(['a', 'b'], 2)));
         Assert.Equal("()", Listed(IterTools.CartesianProduct(['a', 'b'], 0)));

@@ -9,7 +9,8 @@ public sealed class LifetimeTests
         var node = new SceneNode("Node") { IsActive = false };
         var main = AliveTokenProvider.Get(node);
         var provider = Assert.Single(node.FindAll<AliveTokenProvider>());
-        var (cutShort, linked) = (AliveTokenProvider.GetLinked(node, early.Token), AliveTokenProvider.GetLinked(node, never.Token));
+        var cutShort = AliveTokenProvider.GetLinked(node, early.Token);
+        var linked = AliveTokenProvider.GetLinked(node, never.Token);
         Assert.Equal(main, AliveTokenProvider.GetLinked(provider, main));
         launch.AssertLogged(ConsoleLevel.Warning, "Same token, return main token of AliveTokenProvider");
 
@@ -17,7 +18,8 @@ public sealed class LifetimeTests
         Assert.Equal([true, false, false], new[] { cutShort, linked, main }.Select(token => token.IsCancellationRequested));
 
         node.DestroyNow();
-        CancellationToken[] ended = [main, linked, provider.Token, AliveTokenProvider.Get(provider), AliveTokenProvider.GetLinked(node)];
+        CancellationToken[] ended =
+            [main, linked, provider.Token, AliveTokenProvider.Get(provider), AliveTokenProvider.GetLinked(node)];
         Assert.All(ended, token => Assert.True(token.IsCancellationRequested));
     });
 

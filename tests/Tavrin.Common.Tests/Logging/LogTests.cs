@@ -20,7 +20,8 @@ public sealed class LogTests
             Assert.Equal(["[Rule] "], launch.Logged(ConsoleLevel.Warning));
             Assert.Equal(["[] 7", "[LogTests] pointed"], launch.Logged(ConsoleLevel.Error));
             launch.AssertLogged(ConsoleLevel.Exception, "boom");
-            Assert.Equal(isBatchMode ? [] : ["[LogTests] plain", "Warn: [Rule] ", "Error: [] 7", "[LogTests] pointed"], services.CrashLog);
+            string[] reported = ["[LogTests] plain", "Warn: [Rule] ", "Error: [] 7", "[LogTests] pointed"];
+            Assert.Equal(isBatchMode ? [] : reported, services.CrashLog);
         });
 
     [Fact]

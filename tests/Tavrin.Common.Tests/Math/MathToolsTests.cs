@@ -18,7 +18,8 @@ public sealed class MathToolsTests
     [InlineData(0f, 1f, 10f, 0f, 1f, 0f)]
     [InlineData(1f, 0f, 0f, 8f, 0.25f, 6f)]
     [InlineData(0f, 10f, 100f, 200f, 20f, 200f)]
-    public void The_clamped_remaps_agree_in_both_directions(float from1, float to1, float from2, float to2, float value, float expected)
+    public void The_clamped_remaps_agree_in_both_directions(
+        float from1, float to1, float from2, float to2, float value, float expected)
     {
         Range from = new(from1, to1), to = new(from2, to2);
 
@@ -46,7 +47,8 @@ public sealed class MathToolsTests
             Assert.Equal(100, MathTools.SplitTotalIntoRandomNumbers(100, count, new Range(0f, 2f)).Sum());
         Assert.Equal([33, 33, 34], MathTools.SplitTotalIntoRandomNumbers(100, 3, new Range(1f, 1f)));
 
-        var draws = string.Concat(Enumerable.Range(0, 2000).Select(_ => MathTools.GetRandomFromWeightedValues([('a', 1f), ('b', 0f), ('c', 3f)])));
+        (char, float)[] weighted = [('a', 1f), ('b', 0f), ('c', 3f)];
+        var draws = string.Concat(Enumerable.Range(0, 2000).Select(_ => MathTools.GetRandomFromWeightedValues(weighted)));
         Assert.DoesNotContain('b', draws);
         Assert.InRange(draws.Count('c'), 1400, 1600);
     });
@@ -58,7 +60,8 @@ public sealed class MathToolsTests
     [InlineData(3, 0, 4, 0, false, 0)]
     [InlineData(0, 1, 2, 1, false, 0)]
     [InlineData(1, 1, 1, 2, false, 0)]
-    public void Segments_meet_at_their_crossing_or_in_the_middle_of_their_overlap(int x1, int y1, int x2, int y2, bool meet, float x)
+    public void Segments_meet_at_their_crossing_or_in_the_middle_of_their_overlap(
+        int x1, int y1, int x2, int y2, bool meet, float x)
     {
         var found = Vector2Tools.IntersectLineSegments2D(Vector2.Zero, new(2f, 0f), new(x1, y1), new(x2, y2), out var point);
 
@@ -77,7 +80,8 @@ public sealed class MathToolsTests
         Assert.All([.. lattice, .. spiral, .. circle], (Vector3 point) => Assert.Equal(2f, point.Length(), 1e-4f));
         Near.Equal(Vector3.Zero, Vector3Tools.GetCentroid(spiral), 0.02f);
         Assert.All(circle, point => Near.Equal(point, Vector3Tools.PointProjectedOnPlane(point + axis, Vector3.Zero, axis)));
-        Assert.InRange(Enumerable.Range(0, 200).Max(_ => Vector3.Angle(axis, Vector3Tools.GetRandomVectorOnCone(axis, 20f))), 18f, 20.01f);
+        var widest = Enumerable.Range(0, 200).Max(_ => Vector3.Angle(axis, Vector3Tools.GetRandomVectorOnCone(axis, 20f)));
+        Assert.InRange(widest, 18f, 20.01f);
     });
 
     [Fact]
@@ -101,11 +105,12 @@ public sealed class MathToolsTests
     {
         var texture = new Texture(2, 1);
         texture.WritePixels([Color.Black, Color.White]);
+        IEnumerable<float> Reds() => texture.ReadPixels().Select(pixel => MathF.Round(pixel.R, 2));
 
         TextureTools.Scale(texture, 4, 2);
-        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 0f, 0.25f, 0.5f, 0.75f], texture.ReadPixels().Select(pixel => MathF.Round(pixel.R, 2)));
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 0f, 0.25f, 0.5f, 0.75f], Reds());
 
         TextureTools.Blur(texture, blurFactor: 2, passes: 1);
-        Assert.Equal([0.25f, 0.38f, 0.38f, 0.5f], texture.ReadPixels()[..4].Select(pixel => MathF.Round(pixel.R, 2)));
+        Assert.Equal([0.25f, 0.38f, 0.38f, 0.5f], Reds().Take(4));
     });
 }

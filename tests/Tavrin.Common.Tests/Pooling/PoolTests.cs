@@ -52,7 +52,7 @@ public sealed class PoolTests
     [InlineData(0, false, 11)]
     [InlineData(1, true, 1)]
     [InlineData(1, false, 11)]
-    public Task A_node_goes_under_its_parent_alike_whether_pooled_or_new(int reserved, bool worldPositionStay, float x) => Run(_ =>
+    public Task A_node_goes_under_its_parent_whether_pooled_or_new(int reserved, bool worldPositionStay, float x) => Run(_ =>
     {
         KilnPoolsManager.ReserveNSceneNodeInPool(reserved, CoinPath);
         var parent = new SceneNode("Parent") { Position = Vector3.Right * 10f };

@@ -27,7 +27,7 @@ public sealed class ResourcesToolsTests
             (() => launch.Await(pending), "No blueprint found at path \"Gone\". Action:"),
             (() => ResourcesTools.GetBlueprintComponentOrThrow<Widget>(""), "No blueprint found at path \"\""),
             (() => ResourcesTools.GetJsonOrThrow<int>("a.json"), "No textasset found at path \"a.json\""),
-            (() => ResourcesTools.GetDSInstanceOrThrow<Sheet>(), "You must create a Sheet instance from \"Create/Tools/Sheet\" menu"),
+            (() => ResourcesTools.GetDSInstanceOrThrow<Sheet>(), "You must create a Sheet instance from \"Create/Tools/Sheet\""),
             (() => ResourcesManager<Sheet>.GetOrLoad("b"), "Object Sheet not found on path \"b\""),
         ];
 
@@ -38,7 +38,8 @@ public sealed class ResourcesToolsTests
     public Task Overlapping_preloads_both_complete_and_a_later_one_only_warns() => Launch.Run(launch =>
     {
         AssetLibrary.RegisterBlueprint("A", _ => { });
-        launch.Await(Task.WhenAll(ResourcesTools.LoadAndCacheBlueprintAsync("A"), ResourcesTools.LoadAndCacheBlueprintAsync("A")));
+        var first = ResourcesTools.LoadAndCacheBlueprintAsync("A");
+        launch.Await(Task.WhenAll(first, ResourcesTools.LoadAndCacheBlueprintAsync("A")));
         var preloaded = ResourcesTools.GetBlueprintOrThrow("A");
         Assert.Empty(launch.Logged(ConsoleLevel.Warning));
 

@@ -10,7 +10,9 @@ public sealed class StringExtensionTests
 
         Assert.Equal(["a", "a/b", "b/c", "c"], Cuts("a/b/c"));
         Assert.Equal(["abc", "abc", "abc", "abc"], Cuts("abc"));
-        Assert.Equal(["-1 234 567", "0", "999"], [(-1234567).WithSpaceSeparator(), 0.WithSpaceSeparator(), "999".WithSpaceSeparator()]);
+        Assert.Equal(
+            ["-1 234 567", "0", "999"],
+            [(-1234567).WithSpaceSeparator(), 0.WithSpaceSeparator(), "999".WithSpaceSeparator()]);
         Assert.Equal("Eleve a Noel", "Élève à Noël".RemoveDiacritics());
     });
 

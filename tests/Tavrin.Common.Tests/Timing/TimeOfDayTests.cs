@@ -20,7 +20,8 @@ public sealed class TimeOfDayTests
         Assert.True(new TimeSpot(23) > night && new TimeSpot(2) <= night && !(new TimeSpot(2) < night));
 
         var brief = new TimeSpotRange(new TimeSpot(0, 0, 2, 900), new TimeSpot(0, 0, 1, 500));
-        Assert.Equal([new TimeSpot(0, 0, 1), new TimeSpot(0, 0, 2)], Enumerable.Range(0, 50).Select(_ => brief.Random()).ToHashSet());
+        var drawn = Enumerable.Range(0, 50).Select(_ => brief.Random()).ToHashSet();
+        Assert.Equal([new TimeSpot(0, 0, 1), new TimeSpot(0, 0, 2)], drawn);
     });
 
     [Theory]

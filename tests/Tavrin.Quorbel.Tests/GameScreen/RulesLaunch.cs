@@ -35,7 +35,11 @@ internal static class RulesLaunch
             var cells = rule.AllCells[^word.Length..];
             cells.Reverse();
             foreach (var (i, cell) in cells.Index())
-                (cell.Letter, cell.ComboMultiplier, cell.IsSelected) = (word[i], i < multipliers.Length ? multipliers[i] : 1, true);
+            {
+                cell.Letter = word[i];
+                cell.ComboMultiplier = i < multipliers.Length ? multipliers[i] : 1;
+                cell.IsSelected = true;
+            }
             return cells;
         }
 

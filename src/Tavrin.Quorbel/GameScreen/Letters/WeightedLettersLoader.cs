@@ -13,7 +13,7 @@ public static class WeightedLettersLoader
     private static WeightedLetter[] LoadedTable =>
         weightedLetters.Length > 0 ? weightedLetters : throw new InvalidOperationException("Letters data is not loaded.");
 
-    /// <summary>Reads the table and the reduction from the remote configuration. Call it again after a change of language.</summary>
+    /// <summary>Reads the table and the reduction from the remote configuration. Call it again for each new language.</summary>
     public static void Initialize()
     {
         weightedLetters = RemoteConfigManager.GetArray<WeightedLetter>(GetWeigtedLettersLocalizedConfigName()) ?? [];
@@ -24,7 +24,8 @@ public static class WeightedLettersLoader
         Localization.Language == Localization.French ? "alphabetLettersFrequencyFR" : "alphabetLettersFrequencyEN";
 
     /// <summary>Independent draws, so letters may repeat.</summary>
-    public static List<char> GetRandomLettersForInitialGrid(int count) => GetRandomLettersWithUpdatedWeightedLetters(count, LoadedTable);
+    public static List<char> GetRandomLettersForInitialGrid(int count) =>
+        GetRandomLettersWithUpdatedWeightedLetters(count, LoadedTable);
 
     /// <inheritdoc cref="GetRandomLettersForInitialGrid"/>
     public static List<char> GetRandomLettersWithUpdatedWeightedLetters(int count, WeightedLetter[] table)
@@ -34,7 +35,8 @@ public static class WeightedLettersLoader
     }
 
     /// <summary>A copy of the table in which the letters that the grid already has are less likely.</summary>
-    public static void UpdateWeightForLettersAlreadyUsedInGrid(IReadOnlyDictionary<char, int> counts, out WeightedLetter[] reduced)
+    public static void UpdateWeightForLettersAlreadyUsedInGrid(
+        IReadOnlyDictionary<char, int> counts, out WeightedLetter[] reduced)
     {
         Log.Info("BEFORE: " + string.Join(",", LoadedTable));
         reduced = Array.ConvertAll(LoadedTable, entry => counts.TryGetValue(entry.Letter, out var copies)
@@ -43,7 +45,7 @@ public static class WeightedLettersLoader
         Log.Info("AFTER: " + string.Join(",", reduced));
     }
 
-    /// <summary>A new letter for each old one: unlike that one and unlike the other new ones, as far as the table allows.</summary>
+    /// <summary>A new letter for each old one: unlike that one and the other new ones, as far as the table allows.</summary>
     public static List<char> GetRandomLettersForReplacement(IReadOnlyList<char> oldLetters, WeightedLetter[] reduced)
     {
         var random = NewGenerator();

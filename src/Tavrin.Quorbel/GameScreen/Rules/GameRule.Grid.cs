@@ -17,7 +17,7 @@ public sealed partial class GameRule
     /// <summary>The cells by column, then row. Null before <see cref="Initialize"/> and after <see cref="Reset"/>.</summary>
     public LetterRef[,]? LetterRefsInGrid => _letterRefsInGrid;
 
-    /// <summary>Columns and rows. A new size deals new cells and keeps the score; an impossible one is logged and refused.</summary>
+    /// <summary>Columns and rows. A new size deals new cells and keeps the score; an impossible one is only logged.</summary>
     public Vector2Int GridSize
     {
         get => _gridSize;
@@ -45,7 +45,7 @@ public sealed partial class GameRule
         ? Cells.Except(excluded ?? []).CountBy(cell => cell.Letter).ToDictionary()
         : throw new InvalidOperationException(NoGrid);
 
-    /// <summary>The size that was asked for if a grid can have it; else the current one, or the fallback when there is no grid.</summary>
+    /// <summary>The given size if a grid can have it; else the current one, or the fallback when there is no grid.</summary>
     private Vector2Int Vet(Vector2Int size)
     {
         if (size is { X: >= 0 and <= LongestGridSide, Y: >= 0 and <= LongestGridSide })

@@ -3,7 +3,7 @@ namespace Tavrin.Quorbel;
 // Each cell of a valid word either keeps its letter and gains a multiplier step, or gets a new letter and starts again at 1.
 public sealed partial class GameRule
 {
-    /// <summary>Scores the selected word and changes its cells, which stay selected. An invalid word only clears the selection.</summary>
+    /// <summary>Scores the selected word and changes its cells, which stay selected. An invalid word is unselected.</summary>
     public bool TryValidateWord(out ValidatedWordScoringData scoringData)
     {
         scoringData = default;
@@ -19,7 +19,8 @@ public sealed partial class GameRule
 
         _currentNWordValidated++;
         UpdateScore(word, out var wordScore, out var addedScore);
-        UpdateSelectedLettersComboMultiplier(GetNComboMultiplierToUpdateWithSelectedLetterRefs(selected), selected, out var grown);
+        var growthCount = GetNComboMultiplierToUpdateWithSelectedLetterRefs(selected);
+        UpdateSelectedLettersComboMultiplier(growthCount, selected, out var grown);
         var toReplace = GetSelectedLettersWithoutRecentlyUpdatedComboMultiplier(selected);
         scoringData = new ValidatedWordScoringData(word, toReplace, grown, wordScore, addedScore);
 
@@ -43,8 +44,10 @@ public sealed partial class GameRule
     public List<LetterRef> GetSelectedLettersSortedByComboMultiplierLastUpdateDateTime()
     {
         TryGetSelectedLetters(out var selected);
-        List<LetterRef> boosted =
-            [.. selected.Where(cell => cell.ComboMultiplier >= 2).OrderByDescending(cell => cell.ComboMultiplierLastUpdateDateTime)];
+        var boosted = selected
+            .Where(cell => cell.ComboMultiplier >= 2)
+            .OrderByDescending(cell => cell.ComboMultiplierLastUpdateDateTime)
+            .ToList();
         Log.Info($"Get selected letters sorted by combo multiplier last update date time: {Listed(boosted)}");
         return boosted;
     }
@@ -66,7 +69,8 @@ public sealed partial class GameRule
     private static void UpdateSelectedLettersComboMultiplier(int count, List<LetterRef> selected, out List<LetterRef> grown)
     {
         Log.Info($"We will update combo for selectedLetterRefs: {Listed(selected)}");
-        grown = [.. selected.OrderByDescending(cell => cell.ComboMultiplier).ThenBy(_ => RandomStream.Shared.NextValue()).Take(count)];
+        var ranked = selected.OrderByDescending(cell => cell.ComboMultiplier).ThenBy(_ => RandomStream.Shared.NextValue());
+        grown = [.. ranked.Take(count)];
         Log.Info($"We chose {count} letters with combo multiplier to update: {Listed(grown)}");
         foreach (var cell in grown)
         {

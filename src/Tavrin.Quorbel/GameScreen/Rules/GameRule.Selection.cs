@@ -17,7 +17,9 @@ public sealed partial class GameRule
     public void UnselectAllLetterRefsAfterThisOne(LetterRef letterRef, out List<LetterRef> unselected)
     {
         var stamp = letterRef.IsSelectedLastUpdateDateTime;
-        unselected = HasGridElseLog() ? [.. Cells.Where(cell => cell.IsSelected && cell.IsSelectedLastUpdateDateTime > stamp)] : [];
+        unselected = HasGridElseLog()
+            ? [.. Cells.Where(cell => cell.IsSelected && cell.IsSelectedLastUpdateDateTime > stamp)]
+            : [];
         foreach (var cell in unselected)
             cell.IsSelected = false;
     }
@@ -30,5 +32,6 @@ public sealed partial class GameRule
 
     public void MarkLetterRefAsSelected(LetterRef letterRef, bool isSelected) => letterRef.IsSelected = isSelected;
 
-    private static string Spell(List<LetterRef> cells, string separator = "") => string.Join(separator, cells.Select(cell => cell.Letter));
+    private static string Spell(List<LetterRef> cells, string separator = "") =>
+        string.Join(separator, cells.Select(cell => cell.Letter));
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Quorbel;
 
-/// <summary>One cell of the grid. Each write of its selection or multiplier is stamped, also when the value stays the same.</summary>
+/// <summary>One cell of the grid. Each write of its selection or multiplier is stamped, changed or not.</summary>
 public sealed class LetterRef
 {
     private static DateTime lastStamp;

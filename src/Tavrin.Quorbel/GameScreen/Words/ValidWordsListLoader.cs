@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace Tavrin.Quorbel;
 
-/// <summary>Knows the valid words of the current language. After a change of language, the old list answers until the new is in.</summary>
+/// <summary>Knows the valid words of the current language. After a change, the old list answers until the new is in.</summary>
 public sealed class ValidWordsListLoader : SceneScript
 {
     private static ValidWordsListLoader? _instance;
@@ -41,7 +43,7 @@ public sealed class ValidWordsListLoader : SceneScript
 
     /// <inheritdoc cref="WordFinderWithTrie.FindWords"/>
     public List<string> FindWords(IEnumerable<char> letters) => WordFinderWithTrie.FindWords(
-        trie ?? throw new InvalidOperationException("There is no trie to search. Action: give the loader a filled one."), letters);
+        trie ?? throw new InvalidOperationException("There is no trie to search. Action: assign a filled one."), letters);
 
     /// <summary>As <see cref="FindWords"/>, and logs each word.</summary>
     public List<string> GetRemainingWords(IEnumerable<char> lettersOnGrid)
@@ -59,7 +61,7 @@ public sealed class ValidWordsListLoader : SceneScript
     private static async Task<string?> LoadFileContents(string path)
     {
         if (App.Info.Platform != Platform.Android)
-            return await Worker.Run(() => File.ReadAllText(path));
+            return await Worker.Run(() => ReadUtf8(path));
 
         // There the streaming assets lie inside the application's package, which only a request can reach.
         Request.AddFileProtocol(ref path);
@@ -69,6 +71,14 @@ public sealed class ValidWordsListLoader : SceneScript
             return request.Body?.Text;
         EngineConsole.Error("Error while accessing file: " + request.ErrorText);
         return null;
+    }
+
+    // Decoding in one piece is several times faster, for a long list, than File.ReadAllText with its small buffers.
+    private static string ReadUtf8(string path)
+    {
+        var bytes = File.ReadAllBytes(path).AsSpan();
+        var mark = Encoding.UTF8.Preamble;
+        return Encoding.UTF8.GetString(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes);
     }
 
     private void StartLoadingWordList() => LoadWordList().Forget();

@@ -16,7 +16,7 @@ public static class WordFinderWithTrie
         }
     }
 
-    /// <summary>Every word of the trie that the letters can spell, each letter used at most once. Shorter words come first.</summary>
+    /// <summary>Every word of the trie that the letters can spell, each used at most once. Shorter words come first.</summary>
     public static List<string> FindWords(Trie trie, IEnumerable<char> letters)
     {
         List<string> words = [];

@@ -25,22 +25,31 @@ internal sealed class WordSet
         {
             if (char.IsWhiteSpace(text[at]))
                 continue;
+
+            // A repeated word takes a second slot, which costs less than looking for every word before adding it.
             var word = WordAt(at);
-            starts[SlotOf(word)] = at;
+            var slot = FirstSlotOf(word);
+            while (starts[slot] != Vacant)
+                slot = After(slot);
+            starts[slot] = at;
             at += word.Length;
         }
     }
 
-    public bool Contains(string word) => starts[SlotOf(word.ToLowerInvariant())] != Vacant;
-
-    /// <summary>The slot that holds the word, or else the vacant one where it belongs.</summary>
-    private int SlotOf(ReadOnlySpan<char> word)
+    public bool Contains(string word)
     {
-        var slot = (int)((uint)string.GetHashCode(word) % starts.Length);
-        while (starts[slot] != Vacant && !word.SequenceEqual(WordAt(starts[slot])))
-            slot = (slot + 1) % starts.Length;
-        return slot;
+        var sought = word.ToLowerInvariant();
+        for (var slot = FirstSlotOf(sought); starts[slot] != Vacant; slot = After(slot))
+        {
+            if (WordAt(starts[slot]).SequenceEqual(sought))
+                return true;
+        }
+        return false;
     }
+
+    private int FirstSlotOf(ReadOnlySpan<char> word) => (string.GetHashCode(word) & int.MaxValue) % starts.Length;
+
+    private int After(int slot) => (slot + 1) % starts.Length;
 
     private ReadOnlySpan<char> WordAt(int start)
     {

@@ -40,9 +40,11 @@ public sealed class WeightedLettersLoaderTests
         Launch.Run(launch =>
         {
             launch.StartRuleServices((Table, TableOf(table)), (Reduction, 1));
-            WeightedLettersLoader.UpdateWeightForLettersAlreadyUsedInGrid(onGrid.ToDictionary(letter => letter, _ => 1), out var reduced);
+            var counts = onGrid.ToDictionary(letter => letter, _ => 1);
+            WeightedLettersLoader.UpdateWeightForLettersAlreadyUsedInGrid(counts, out var reduced);
 
-            var drawn = Enumerable.Range(0, 60).Select(_ => string.Concat(WeightedLettersLoader.GetRandomLettersForReplacement([.. old], reduced)));
+            var drawn = Enumerable.Range(0, 60)
+                .Select(_ => string.Concat(WeightedLettersLoader.GetRandomLettersForReplacement([.. old], reduced)));
 
             Assert.Equal(batches, string.Join(' ', drawn.Distinct().Order()));
         });
@@ -62,7 +64,11 @@ public sealed class WeightedLettersLoaderTests
     [InlineData("[]")]
     [InlineData("null")]
     public Task An_empty_table_is_reported_as_not_loaded(string json) => Launch.Run(launch =>
-        Assert.Equal("Letters data is not loaded.", Assert.Throws<InvalidOperationException>(() => launch.StartRule((Table, json))).Message));
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => launch.StartRule((Table, json)));
+
+        Assert.Equal("Letters data is not loaded.", failure.Message);
+    });
 
     [Fact]
     public Task Each_language_ships_its_own_table_of_the_whole_alphabet() => Launch.Run(launch =>

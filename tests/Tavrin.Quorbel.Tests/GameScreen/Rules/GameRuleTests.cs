@@ -24,7 +24,7 @@ public sealed class GameRuleTests
     [InlineData(9, 2, EndGameResult.Win)]
     [InlineData(9, 1, EndGameResult.Win)]
     [InlineData(9, 0, EndGameResult.Lose)]
-    public Task Nine_points_in_one_word_end_the_game_by_its_objective(int target, int limit, EndGameResult expected) => Launch.Run(launch =>
+    public Task The_objective_judges_nine_points_in_a_word(int target, int limit, EndGameResult expected) => Launch.Run(launch =>
     {
         var rule = launch.StartRule(("scoreToReachToWinAGame", target), ("wordsValidationLimitToReachScoreToWinGame", limit));
         rule.Play("CAT");
@@ -49,7 +49,7 @@ public sealed class GameRuleTests
         Assert.Equal(["grid", "objective", "objective"], heard);
         launch.AssertLogged(ConsoleLevel.Error, "[GameRule] Refused a grid of 33 by 2; playing on 4 by 2");
         Assert.Equal((0, 9, ""), (rule.AlreadySeenScore, rule.CurrentScore, rule.GetWordFromSelectedLetters()));
-        Assert.All(rule.AllCells, cell => Assert.Same(cell, rule.LetterRefsInGrid![cell.PositionInGrid.X, cell.PositionInGrid.Y]));
+        Assert.All(rule.AllCells, cell => Assert.Same(cell, rule.GetLetterAtPosition(cell.PositionInGrid)));
         Assert.Throws<ArgumentOutOfRangeException>("position", () => rule.GetLetterAtPosition(new GridPosition(1, 2)));
     });
 

@@ -15,7 +15,8 @@ public sealed class ScoringTests
 
         Assert.Equal(("CART", 16, 96), (boosted.Word, boosted.WordScore, boosted.WordScoreWithComboMultipliers));
         Assert.Equal((121, 157, 3), (rule.AlreadySeenScore, rule.CurrentScore, rule.CurrentNWordValidated));
-        Assert.Equal((96, 6, 4, 6), (rule.CurrentBestWordScore, rule.BestMultiplier, rule.ShortestWordLength, rule.LongestWordLength));
+        Assert.Equal((96, 6), (rule.CurrentBestWordScore, rule.BestMultiplier));
+        Assert.Equal((4, 6), (rule.ShortestWordLength, rule.LongestWordLength));
     });
 
     [Theory]
@@ -69,6 +70,7 @@ public sealed class ScoringTests
 
         var scoring = rule.Play("HOUSE", 256, 256, 256, 256, 2);
 
-        Assert.All([scoring.WordScoreWithComboMultipliers, rule.BestMultiplier, rule.CurrentScore], score => Assert.Equal(int.MaxValue, score));
+        int[] scores = [scoring.WordScoreWithComboMultipliers, rule.BestMultiplier, rule.CurrentScore];
+        Assert.All(scores, score => Assert.Equal(int.MaxValue, score));
     });
 }

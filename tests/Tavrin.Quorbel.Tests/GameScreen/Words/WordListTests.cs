@@ -40,7 +40,7 @@ public sealed class WordListTests : IDisposable
         });
 
     [Fact]
-    public Task The_old_list_answers_until_the_new_one_is_in() => Run(Platform.Linux, [(English, "cat"), (French, "chat")], launch =>
+    public Task The_old_list_answers_during_a_reload() => Run(Platform.Linux, [(English, "cat"), (French, "chat")], launch =>
     {
         launch.Await(Loader.Initialize());
 
@@ -64,7 +64,7 @@ public sealed class WordListTests : IDisposable
         });
 
     [Fact]
-    public Task An_empty_list_is_reported_and_the_last_one_stays() => Run(Platform.Linux, [(English, "cat"), (French, "")], launch =>
+    public Task An_empty_list_leaves_the_last_one_in_force() => Run(Platform.Linux, [(English, "cat"), (French, "")], launch =>
     {
         launch.Await(Loader.Initialize());
         SwitchTo(Localization.French);
@@ -115,7 +115,8 @@ public sealed class WordListTests : IDisposable
     {
         foreach (var (name, text) in files)
             File.WriteAllText(Path.Combine(lists.Path, name), text);
-        return Launch.Run(new LaunchSetup { Platform = platform, Culture = "tr-TR", StreamingAssetsFolder = lists.Path }, launch =>
+        var setup = new LaunchSetup { Platform = platform, Culture = "tr-TR", StreamingAssetsFolder = lists.Path };
+        return Launch.Run(setup, launch =>
         {
             GameContent.Register();
             body(launch);
