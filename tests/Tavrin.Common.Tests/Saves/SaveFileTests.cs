@@ -1,0 +1,246 @@
+using System.Text;
+
+namespace Tavrin.Common.Tests;
+
+public class SaveFileTests
+{
+    // Players' files look like this. If it stops loading, so do their saves.
+    private const string PinnedFile =
+        """{"h":"116179175426919519423225234179131223452227619311319012517810123114882252701952203420769","v":0,"s":"""
+        + """[{"k":"name","v":"Zoé \"Z\""}],"i":[{"k":"best","v":900}],"f":[{"k":"volume","v":0.1}],"b":"""
+        + """[{"k":"seen","v":true}],"o":[],"a":[]}""";
+
+    private static string Folder => Path.Combine(App.Info.DataFolder, "SaveData");
+
+    private static List<string> NewestFirst =>
+        BackupManager.GetFilesSortedByDate<SaveData>(Path.Combine(Folder, "SaveData_{0}.json")).ConvertAll(file => file.FullName);
+
+    [Fact]
+    public Task A_save_has_exactly_the_pinned_text_in_any_culture() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, _ =>
+    {
+        SaveManager.SetBool("seen", true);
+        SaveManager.SetFloat("volume", 0.1f);
+        SaveManager.SetString("name", "Zoé \"Z\"");
+        SaveBest(900);
+        Assert.Equal(Encoding.UTF8.GetBytes(PinnedFile), File.ReadAllBytes(NewestFirst[0]));
+    });
+
+    [Fact]
+    public Task The_pinned_file_loads_and_a_set_of_one_stays_a_set_of_one() => Launch.Run(_ =>
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(Path.Combine(Folder, "SaveData_spare.json"), PinnedFile.Replace(",", " , "));
+        Assert.Equal(("Zoé \"Z\"", 900), (SaveManager.GetString("name"), SaveManager.GetInt("best")));
+
+        SaveBest(901);
+        Assert.Single(Directory.GetFiles(Folder));
+        Assert.Equal(901, StoredBest());
+    });
+
+    [Fact]
+    public async Task Saves_rotate_over_five_files_even_in_a_folder_with_braces()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(new LaunchSetup { DataFolder = folder.File("{0} {x}") }, _ =>
+        {
+            for (var best = 1; best <= 7; best++)
+                SaveBest(best);
+            Assert.Equal([7, 6, 5, 4, 3], NewestFirst.Select(path => JsonSaveTools.Load<SaveData>(path).Ints[0].Value));
+            Assert.Equal(Enumerable.Range(0, 5).Select(n => $"SaveData_{n}.json"), NewestFirst.Select(Path.GetFileName).Order());
+        });
+    }
+
+    [Theory]
+    [InlineData("cut off", "Invalid JSON")]
+    [InlineData("empty", "is empty")]
+    [InlineData("altered", "HackException")]
+    [InlineData("null", "Fail to parse json null to SaveData")]
+    [InlineData("other version", null)]
+    public Task A_bad_newest_file_gives_way_to_the_one_before(string damage, string? logged) => Launch.Run(launch =>
+    {
+        SaveBest(1);
+        SaveBest(2);
+        var path = NewestFirst[0];
+        var (text, date) = (File.ReadAllText(path), File.GetLastWriteTimeUtc(path));
+        var otherVersion = new SaveData { FileSaveVersion = 1 };
+        otherVersion.HashOfContents = JsonSaveTools.GetHash(otherVersion);
+        File.WriteAllText(path, damage switch
+        {
+            "cut off" => text[..^10],
+            "empty" => "",
+            "altered" => text.Replace("\"v\":2", "\"v\":9"),
+            "null" => "null",
+            _ => FieldJson.Write(otherVersion),
+        });
+        File.SetLastWriteTimeUtc(path, date);
+
+        Assert.Equal(1, StoredBest());
+        if (logged is not null)
+            launch.AssertLogged(ConsoleLevel.Exception, logged);
+    });
+
+    [Fact]
+    public Task A_file_dated_in_the_future_does_not_outrank_later_saves() => Launch.Run(_ =>
+    {
+        SaveBest(1);
+        File.SetLastWriteTimeUtc(NewestFirst[0], DateTime.UtcNow.AddDays(1));
+        for (var best = 2; best <= 7; best++)
+        {
+            SaveBest(best);
+            Assert.Equal(best, StoredBest());
+        }
+    });
+
+    [Theory]
+    [InlineData("open")]
+    [InlineData("lock")]
+    [InlineData("write")]
+    public async Task Whichever_step_of_a_write_keeps_failing_a_restart_finds_the_old_record(string step)
+    {
+        Assert.SkipWhen(step == "write" && !File.Exists("/dev/full"), "There is no always-full device to write to.");
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ =>
+        {
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            SaveBest(1);
+            for (var attempt = 0; attempt < 6; attempt++)
+                FailToSave(step, NewestFirst[^1]);
+            Assert.Equal(5, Directory.GetFileSystemEntries(Folder, "*.json").Length);
+        });
+        await Launch.Run(folder, _ => Assert.Equal(1, SaveManager.GetInt("best")));
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.0)]
+    public Task A_draft_left_by_a_killed_process_is_ignored(double writtenShare) => Launch.Run(_ =>
+    {
+        SaveBest(1);
+        File.WriteAllText(NewestFirst[^1] + ".tmp", PinnedFile[..(int)(PinnedFile.Length * writtenShare)]);
+        Assert.Equal(1, StoredBest());
+        SaveBest(2);
+        Assert.Equal((2, 5), (StoredBest(), Directory.GetFiles(Folder).Length));
+    });
+
+    [Theory]
+    [InlineData("load", 901)]
+    [InlineData("erase", 0)]
+    [InlineData("restore", 5)]
+    public Task Files_that_were_locked_at_the_load_are_not_buried_by_a_save(string remedy, int expected) => Launch.Run(launch =>
+    {
+        SaveBest(900);
+        var locks = NewestFirst.ConvertAll(path => File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None));
+        SaveManager.Load();
+        locks.ForEach(file => file.Dispose());
+        launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+
+        Assert.Throws<IOException>(() => SaveBest(1));
+        Assert.Throws<IOException>(SaveManager.Save);
+        Assert.Equal((1, 900), (SaveManager.GetInt("best"), StoredBest()));
+
+        if (remedy == "load")
+            SaveManager.Load();
+        else if (remedy == "erase")
+            SaveManager.DeleteAll();
+        else
+            SaveManager.Restore(new() { ["best"] = 4 });
+        SaveBest(remedy == "erase" ? 0 : SaveManager.GetInt("best") + 1);
+        Assert.Equal(expected, StoredBest());
+    });
+
+    [Fact]
+    public Task A_folder_that_cannot_be_listed_fails_the_first_call_and_the_saves_after_it() => Launch.Run(_ =>
+    {
+        File.WriteAllText(Folder, "in the way");
+        Assert.Throws<IOException>(() => SaveManager.GetInt("best"));
+        File.Delete(Folder);
+
+        Assert.Throws<IOException>(() => SaveBest(1));
+        Assert.False(Directory.Exists(Folder));
+        SaveManager.Load();
+    });
+
+    [Fact]
+    public Task When_every_file_is_damaged_an_empty_record_saves_normally() => Launch.Run(launch =>
+    {
+        NewestFirst.ForEach(path => File.WriteAllText(path, "rubbish"));
+        SaveBest(1);
+        Assert.Equal(1, StoredBest());
+        launch.AssertLogged(ConsoleLevel.Exception, "Invalid JSON");
+    });
+
+    [Fact]
+    public Task Entries_of_the_earlier_layout_move_behind_the_texts() => Launch.Run(_ =>
+    {
+        var old = new SaveData();
+        old.Strings.Add(new KeyString { Key = "shared", Value = "text" });
+        old.Objects.Add(new KeyString { Key = "shared", Value = "{}" });
+        old.Arrays.Add(new KeyString { Key = "list", Value = "[1]" });
+        BackupManager.SaveByErasingOlderSave(old);
+
+        Assert.Equal("text", SaveManager.GetString("shared"));
+        SaveBest(1);
+        var saved = BackupManager.GetLastSave<SaveData>();
+        Assert.Equal(["text", "[1]", "{}"], saved.Strings.Select(entry => entry.Value));
+        Assert.Empty(saved.Objects.Concat(saved.Arrays));
+    });
+
+    [Theory]
+    [InlineData("a_{0}.txt", "Your path must be complete (with .json at the end), given path : a_{0}.txt")]
+    [InlineData("a.json", "Your path must be contains template : {0} to work")]
+    public Task A_bad_template_is_refused(string template, string message) =>
+        Launch.Run(_ => Assert.Equal(message, Assert.Throws<ArgumentException>(() => new BackupedJsonSaveSystem(template)).Message));
+
+    [Fact]
+    public Task An_engine_object_is_overwritten_only_by_a_file_that_passes_the_check() => Launch.Run(_ =>
+    {
+        var path = JsonSaveTools.GetDefaultPath<Sheet>();
+        var sheet = new Sheet();
+        JsonSaveTools.Save(new Sheet { coins = 5 });
+        JsonSaveTools.Load(sheet);
+
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"coins\":5", "\"coins\":99"));
+        Assert.Throws<HackException>(() => JsonSaveTools.Load(sheet));
+        Assert.Equal(5, sheet.coins);
+
+        // An older version is trusted unless the caller asks otherwise.
+        File.WriteAllText(path, """{"coins":7,"FileSaveVersion":1}""");
+        Assert.Equal(7, JsonSaveTools.Load<Sheet>().coins);
+        Assert.Throws<HackException>(() => JsonSaveTools.Load<Sheet>(hashCheckOnOldVersion: true));
+    });
+
+    private static void SaveBest(int best)
+    {
+        SaveManager.SetInt("best", best);
+        SaveManager.Save();
+    }
+
+    private static int StoredBest()
+    {
+        var fresh = new BackupedJsonSaveSystem();
+        fresh.Load();
+        return fresh.GetInt("best");
+    }
+
+    private static void FailToSave(string step, string target)
+    {
+        var draft = target + ".tmp";
+        using var otherProcess = step == "lock" ? File.Open(draft, FileMode.Create, FileAccess.Write, FileShare.None) : null;
+        if (step == "open")
+            Directory.CreateDirectory(draft);
+        if (step == "write")
+            File.CreateSymbolicLink(draft, "/dev/full");
+        Assert.ThrowsAny<SystemException>(() => SaveBest(2));
+    }
+
+    public sealed class Sheet : DataSheet, ISaveable
+    {
+        public int coins;
+
+        [field: Stored] public string? HashOfContents { get; set; }
+
+        [field: Stored] public int FileSaveVersion { get; set; }
+
+        public int CurrentSaveVersion => 2;
+    }
+}
