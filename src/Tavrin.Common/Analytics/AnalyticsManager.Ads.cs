@@ -8,7 +8,7 @@ public static partial class AnalyticsManager
     public static void TrackAdEvent(AdAction adAction, AdType adType, string adSdkName, string? adPlacement)
     {
         if (adAction == AdAction.FailedShow)
-            Log.Warning("Noop - Use TrackAdError instead", LogTag);
+            Log.Warning("Noop - Use TrackAdError instead");
     }
 
     /// <summary>Reports the launch's first failure to show an ad, and nothing else.</summary>

@@ -11,7 +11,7 @@ public static partial class AnalyticsManager
     public static void TrackForDebug(string eventName, Dictionary<string, object?>? parameters = null)
     {
         LogEvent("debug_" + eventName, parameters);
-        Log.Info($"Analytics debug event: {eventName}", LogTag);
+        Log.Info($"Analytics debug event: {eventName}");
     }
 
     public static void TrackConsentedToTracking() => LogEvent("tracking_consented");
@@ -24,7 +24,8 @@ public static partial class AnalyticsManager
         LogEvent("notifAuthorizationRequestStart", new() { [PARAM_ID] = id, [ELEMENT_NAME_PARAM] = placement });
 
     public static void TrackNotifAuthorizationRequestEnd(int id, string placement, string result) =>
-        LogEvent("notifAuthorizationRequestEnd", new() { ["result"] = result, [PARAM_ID] = id, [ELEMENT_NAME_PARAM] = placement });
+        LogEvent(
+            "notifAuthorizationRequestEnd", new() { ["result"] = result, [PARAM_ID] = id, [ELEMENT_NAME_PARAM] = placement });
 
     public static void TrackNotifAuthorizationChangeTo(bool hasAuthorization, string source) =>
         LogEvent("notif_authorization_to_" + (hasAuthorization ? "enable" : "disable"), new() { [ELEMENT_NAME_PARAM] = source });

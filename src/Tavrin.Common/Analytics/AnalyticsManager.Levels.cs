@@ -14,20 +14,24 @@ public static partial class AnalyticsManager
     public static void TrackLevelStartEvent(string levelName, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_start", Merge(new() { [LevelNameParam] = levelName }, extraParameters));
 
-    public static void TrackLevelSuspendedEvent(string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
+    public static void TrackLevelSuspendedEvent(
+        string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_suspended", Merge(new() { [LevelNameParam] = levelName, [PLAY_TIME_PARAM] = playTime }, extraParameters));
 
     public static void TrackLevelResumeEvent(string levelName, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_resume", Merge(new() { [LevelNameParam] = levelName }, extraParameters));
 
-    public static void TrackLevelCompleteEvent(string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
+    public static void TrackLevelCompleteEvent(
+        string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_end", Merge(LevelOutcome(levelName, success: 1, playTime), extraParameters));
 
-    public static void TrackLevelFailedEvent(string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
+    public static void TrackLevelFailedEvent(
+        string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_failed", Merge(LevelOutcome(levelName, success: 0, playTime), extraParameters));
 
     /// <summary>Reported with a success of 1, like a completed level.</summary>
-    public static void TrackLevelQuitEvent(string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
+    public static void TrackLevelQuitEvent(
+        string levelName, double playTime, Dictionary<string, object?>? extraParameters = null) =>
         LogEvent("level_quit", Merge(LevelOutcome(levelName, success: 1, playTime), extraParameters));
 
     public static void TrackLevelUpEvent(int level) => LogEvent("level_up", new() { ["level"] = level });

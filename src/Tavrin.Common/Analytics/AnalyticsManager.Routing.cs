@@ -29,7 +29,7 @@ public static partial class AnalyticsManager
     /// <summary>Empties the very dictionary that was given for the global context.</summary>
     public static void ClearContextualParameters() => contextualParameters[globalContext].Clear();
 
-    /// <summary>Sends an event, with the global, contextual, screen and popup parameters. One with a bad name is dropped.</summary>
+    /// <summary>Sends an event with the global, contextual, screen and popup parameters. A bad name drops it.</summary>
     public static void LogEvent(string name, Dictionary<string, object?>? eventParameters = null)
     {
         if (name != CONFIGURATIONS_EVENT_NAME)
@@ -39,7 +39,7 @@ public static partial class AnalyticsManager
 
         var parameters = GatherParameters(name, eventParameters);
         WarnIfCrowded(name, parameters);
-        if (App.Info.IsDevelopment)
+        if (QA.IsTester)
             ShowToTester(name, parameters);
         else if (EventSubmissionIsActive)
             Submit(name, parameters);
@@ -48,7 +48,7 @@ public static partial class AnalyticsManager
     /// <summary>Reports which downloadable configurations are in force, if that has changed since the last report.</summary>
     public static void LogConfigurationsEventIfNecessary()
     {
-        var configurations = new Dictionary<string, string>();
+        var configurations = ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames;
         if (configurations.Count == 0)
             return;
 
@@ -76,35 +76,55 @@ public static partial class AnalyticsManager
 
         if (lastScreenClass is { Length: > 0 })
             parameters.TryAdd(SCREEN_CLASS_PARAM, lastScreenClass);
+        if (!parameters.ContainsKey(POPUP_CLASS_PARAM))
+            AddTopPopup(parameters);
         return parameters;
     }
 
     /// <summary>Copies the overrides into the parameters, and returns the parameters.</summary>
-    private static Dictionary<string, object?> Merge(Dictionary<string, object?> parameters, Dictionary<string, object?>? overrides)
+    private static Dictionary<string, object?> Merge(
+        Dictionary<string, object?> parameters, Dictionary<string, object?>? overrides)
     {
         foreach (var (name, value) in overrides ?? [])
             parameters[name] = value;
         return parameters;
     }
 
+    private static void AddTopPopup(Dictionary<string, object?> parameters)
+    {
+        try
+        {
+            if (UIManager.Root is not { IsAlive: true } root)
+                return;
+            if (root.Node.Children.Select(child => child.Find<BasePopup>()).LastOrDefault(popup => popup.IsAlive) is { } top)
+                Merge(parameters, PopupParameters(top.GetType().Name, top.popupName));
+        }
+        catch (Exception failure)
+        {
+            if (!App.Info.IsDevelopment)
+                Log.Exception(failure);
+        }
+    }
+
     private static void WarnIfCrowded(string name, Dictionary<string, object?> parameters)
     {
-        if (parameters.Count <= MAX_EVENT_PARAMETERS_SOFT_LIMIT)
+        var count = parameters.Count;
+        if (count <= MAX_EVENT_PARAMETERS_SOFT_LIMIT)
             return;
 
         var names = string.Join(", ", parameters.Keys);
-        if (parameters.Count > MAX_EVENT_PARAMETERS_HARD_LIMIT)
+        if (count > MAX_EVENT_PARAMETERS_HARD_LIMIT)
         {
             Log.Error(
-                $"[AnalyticsManager] Event {name} has too many parameters ({parameters.Count} > {MAX_EVENT_PARAMETERS_HARD_LIMIT}) "
-                + $"[{names}], they will be dropped. Action: reduce the number of parameters.", LogTag);
+                $"[AnalyticsManager] Event {name} has too many parameters ({count} > {MAX_EVENT_PARAMETERS_HARD_LIMIT}) "
+                + $"[{names}], they will be dropped. Action: reduce the number of parameters.");
         }
         else
         {
             Log.Warning(
-                $"[AnalyticsManager] Event {name} has a lot of parameters ({parameters.Count} > {MAX_EVENT_PARAMETERS_SOFT_LIMIT}) "
-                + $"[{names}], at {MAX_EVENT_PARAMETERS_HARD_LIMIT} they will be dropped. Action: reduce the number of parameters.",
-                LogTag);
+                $"[AnalyticsManager] Event {name} has a lot of parameters ({count} > {MAX_EVENT_PARAMETERS_SOFT_LIMIT}) "
+                + $"[{names}], at {MAX_EVENT_PARAMETERS_HARD_LIMIT} they will be dropped. "
+                + "Action: reduce the number of parameters.");
         }
     }
 

@@ -84,7 +84,7 @@ public static partial class AnalyticsManager
         }
         catch (Exception)
         {
-            Log.Info($"Failed to send event {name} to Chorale", LogTag);
+            Log.Info($"Failed to send event {name} to Chorale");
         }
     }
 
@@ -97,7 +97,7 @@ public static partial class AnalyticsManager
         }
         catch (Exception)
         {
-            Log.Info($"Failed to send event {name} to Tracewing", LogTag);
+            Log.Info($"Failed to send event {name} to Tracewing");
         }
     }
 

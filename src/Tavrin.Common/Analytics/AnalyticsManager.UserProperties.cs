@@ -9,7 +9,8 @@ public static partial class AnalyticsManager
 
     public static void SetInventoryItemValue(string itemName, string itemValue) => SetNamedProperty(itemName, itemValue);
 
-    public static void SetGameSettingValue(string settingName, string settingValue) => SetNamedProperty(settingName, settingValue);
+    public static void SetGameSettingValue(string settingName, string settingValue) =>
+        SetNamedProperty(settingName, settingValue);
 
     public static void SetRequestedRewardedAdsAmount(int amount) => SetNamedProperty("n_requested_rewarded_ads", TextOf(amount));
 

@@ -12,9 +12,6 @@ public static partial class AnalyticsManager
     private const string DEBUG_ENABLE_KEY = "analytics_debug_enabled";
     private const int MAX_EVENT_NAME_LENGTH = 40;
 
-    // Gives the lines of every file of this class the same tag.
-    private const string LogTag = nameof(AnalyticsManager);
-
     private static Func<Dictionary<string, object?>?>? getGlobalParameters;
 
     public static event EventSubmissionIsActiveUpdatedHandler? EventSubmissionIsActiveUpdated;
@@ -48,7 +45,7 @@ public static partial class AnalyticsManager
     public static Task Initialize(string appleAppID, Func<Dictionary<string, object?>?>? getGlobalParameters = null)
     {
         Log.Info("Initializing...");
-        EventSubmissionIsActive = !App.Info.IsDevelopment;
+        EventSubmissionIsActive = !QA.IsTester;
         AnalyticsManager.getGlobalParameters = getGlobalParameters;
         SetCollectionEnabled(EventSubmissionIsActive);
         Log.Info("Initialized");

@@ -9,7 +9,7 @@ public delegate bool CsvRecord(CsvReader reader, int line);
 /// <summary>Builds a record from the row that the reader is on.</summary>
 public delegate T CsvRecordReader<out T>(CsvReader reader, int line);
 
-/// <summary>Walks CSV text. The first row is the header, and the one after it is line 1. A text source is closed afterwards.</summary>
+/// <summary>Walks CSV text. The first row is the header, and the next is line 1. A text source is closed afterwards.</summary>
 public sealed class CSVTools
 {
     public static async Task ForEachLine(TextReader textReader, CsvRecord reader, int startLine = 1)

@@ -10,7 +10,8 @@ public static class CryptographyTools
     private const string SALT = "p5hn8c2wj6y";
     private const int BlockSize = 16;
 
-    public static void WriteFile(string key, string filePath, string fileContent) => WriteFile(KeyToByte(key), filePath, fileContent);
+    public static void WriteFile(string key, string filePath, string fileContent) =>
+        WriteFile(KeyToByte(key), filePath, fileContent);
 
     /// <summary>Writes the content followed by a line feed. A failure leaves the file as it was.</summary>
     public static void WriteFile(byte[] key, string filePath, string fileContent)

@@ -15,7 +15,7 @@ internal static class ComponentArray
         writer.WriteEndArray();
     }
 
-    /// <summary>Always gives <paramref name="count"/> components. An array of another length is a warning in the caller's name.</summary>
+    /// <summary>Pads or cuts an array of the wrong length, with a warning in the caller's name.</summary>
     public static T[] Read<T>(JsonReader reader, string name, int count, [CallerFilePath] string filepath = "") where T : struct
     {
         var array = JArray.Load(reader);

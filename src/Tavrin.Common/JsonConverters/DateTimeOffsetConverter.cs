@@ -11,13 +11,14 @@ public sealed class DateTimeOffsetConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => writer.WriteValue(
         value is DateTimeOffset date ? date.ToString("o", CultureInfo.InvariantCulture) : throw new NotImplementedException());
 
-    public override object ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) => reader.Value switch
-    {
-        // A reader that recognises dates by itself hands them over already parsed.
-        DateTimeOffset date => date,
-        DateTime date => WithOffset(date),
-        _ => Parse(TimeText.Read(reader)),
-    };
+    public override object ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) =>
+        reader.Value switch
+        {
+            // A reader that recognises dates by itself hands them over already parsed.
+            DateTimeOffset date => date,
+            DateTime date => WithOffset(date),
+            _ => Parse(TimeText.Read(reader)),
+        };
 
     private static DateTimeOffset Parse(string text) =>
         DateTimeOffset.TryParse(text, out var withOffset) ? withOffset

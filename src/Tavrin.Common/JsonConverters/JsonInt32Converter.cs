@@ -10,7 +10,8 @@ public sealed class JsonInt32Converter : JsonConverter
 
     public override bool CanConvert(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(object);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotImplementedException();
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotImplementedException();
 
     public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) => reader switch
     {

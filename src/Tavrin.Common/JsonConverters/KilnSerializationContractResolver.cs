@@ -10,7 +10,8 @@ public sealed class KilnSerializationContractResolver : DefaultContractResolver
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         var stored = objectType.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Where(IsStored);
-        return [.. stored.Concat(base.GetSerializableMembers(objectType)).DistinctBy(member => (member.Module, member.MetadataToken))];
+        var members = stored.Concat(base.GetSerializableMembers(objectType));
+        return [.. members.DistinctBy(member => (member.Module, member.MetadataToken))];
     }
 
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)

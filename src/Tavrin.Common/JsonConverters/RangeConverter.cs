@@ -22,7 +22,8 @@ public sealed class RangeConverter : JsonConverter<Range>
             + "Action: ensure you serialize it with the right way");
         if (members["start"] is { } start && members["end"] is { } end)
             return new Range((float)start, (float)end);
-        throw new Exception($"Fail to get start OR end property on json \"{members}\" resulting to a Range deserialization failure");
+        throw new Exception(
+            $"Fail to get start OR end property on json \"{members}\" resulting to a Range deserialization failure");
     }
 
     private static Range FromText(string text)
@@ -33,8 +34,11 @@ public sealed class RangeConverter : JsonConverter<Range>
         // Signs and exponents are dashes too: the separator is the first one with a bound on each side.
         for (var dash = text.IndexOf('-'); dash >= 0; dash = text.IndexOf('-', dash + 1))
         {
-            if (ParseBound(text[..dash], float.MinValue) is { } start && ParseBound(text[(dash + 1)..], float.MaxValue) is { } end)
+            if (ParseBound(text[..dash], float.MinValue) is { } start
+                && ParseBound(text[(dash + 1)..], float.MaxValue) is { } end)
+            {
                 return new Range(start, end);
+            }
         }
         throw new FormatException($"The bounds of the range \"{text}\" are not numbers.");
     }

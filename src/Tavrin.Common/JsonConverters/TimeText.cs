@@ -14,5 +14,6 @@ internal static class TimeText
     public static TimeSpan ParseDuration(string piece) =>
         TimeSpan.TryParse(piece, out var duration) ? duration : throw CannotParse(piece, nameof(TimeSpan));
 
-    public static Exception CannotParse(string text, string target) => new($"Invalid format. Cannot parse \"{text}\" to {target}");
+    public static Exception CannotParse(string text, string target) =>
+        new($"Invalid format. Cannot parse \"{text}\" to {target}");
 }

@@ -34,7 +34,7 @@ public sealed partial class SaveManager
         return value;
     }
 
-    /// <summary>False for an absent or empty entry, and for an unreadable one, which is logged. A stored null reads as true.</summary>
+    /// <summary>False for an absent, empty or unreadable entry; the last is logged. A stored null reads as true.</summary>
     public static bool TryGetObject<T>(string key, out T? value)
     {
         value = default;

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>The one way to keep data on the device. Writes stay in memory until <see cref="Save"/>, a pause or the quit.</summary>
+/// <summary>Keeps data on the device. Writes stay in memory until <see cref="Save"/>, a pause or the quit.</summary>
 /// <remarks>The component has no state: it exists to hear of the pause and the quit.</remarks>
 public sealed partial class SaveManager : SceneScript
 {

@@ -23,7 +23,7 @@ public class SSerializable<T> : SSerializable, IStoreHooks
 
     public static implicit operator T?(SSerializable<T>? wrapper) => wrapper is null ? default : wrapper.GetValue();
 
-    /// <summary>Parses the text once. Malformed text is logged and gives the default; a value of the wrong shape throws.</summary>
+    /// <summary>Parses the text once. Malformed text is logged and gives the default; the wrong shape throws.</summary>
     public T? GetValue() => isInitialized ? value : SetValue(Parse(), updateSerialization: false);
 
     public T? SetValue(T? value, bool updateSerialization = true)

@@ -1,7 +1,8 @@
 namespace Tavrin.Engine;
 
 /// <summary>An sRGB colour with straight alpha; each channel runs from 0 to 1.</summary>
-public record struct Color([field: Stored] float R, [field: Stored] float G, [field: Stored] float B, [field: Stored] float A = 1f)
+public record struct Color(
+    [field: Stored] float R, [field: Stored] float G, [field: Stored] float B, [field: Stored] float A = 1f)
 {
     public static Color White => new(1f, 1f, 1f);
     public static Color Black => new(0f, 0f, 0f);

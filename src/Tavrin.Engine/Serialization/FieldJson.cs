@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Compact JSON of an object's public and <see cref="StoredAttribute"/> fields, in declaration order, base class first.</summary>
+/// <summary>Compact JSON of an object's public and <see cref="StoredAttribute"/> fields, in order, base class first.</summary>
 /// <remarks>
 /// It stores texts, primitives, enumerations, structs and <see cref="SerializableAttribute"/> classes outside the core library,
 /// and arrays and lists of them; other fields are left out. A missing text is written as "" and a missing list as [].
@@ -11,7 +11,7 @@ public static class FieldJson
     /// <summary>The JSON of a record, or of a single text, primitive or enumeration value.</summary>
     public static string Write(object? value) => FieldJsonWriter.Write(value);
 
-    /// <summary>Reads a JSON object. Absent members keep their defaults, and the text "null" gives no instance of a class.</summary>
+    /// <summary>Reads a JSON object. Absent members keep their defaults, and "null" gives no instance of a class.</summary>
     public static T? Read<T>(string json)
     {
         var root = JsonParser.Parse(json);

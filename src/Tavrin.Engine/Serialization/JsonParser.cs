@@ -16,6 +16,8 @@ internal ref struct JsonParser(string json)
     public const string Escaped = "\"\\\b\f\n\r\t";
     public const string EscapeLetters = "\"\\bfnrt";
 
+    private const NumberStyles HexDigits = NumberStyles.AllowHexSpecifier;
+
     private int position;
 
     /// <summary>Kept as text until the field's type is known, so that it is rounded only once.</summary>
@@ -84,7 +86,7 @@ internal ref struct JsonParser(string json)
             return letter;
         if (EscapeLetters.IndexOf(letter) is >= 0 and var escape)
             return Escaped[escape];
-        if (letter == 'u' && ushort.TryParse([Take(), Take(), Take(), Take()], NumberStyles.AllowHexSpecifier, null, out var code))
+        if (letter == 'u' && ushort.TryParse([Take(), Take(), Take(), Take()], HexDigits, null, out var code))
             return (char)code;
         throw Expected("an escape");
     }

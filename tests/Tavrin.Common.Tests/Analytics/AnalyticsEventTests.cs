@@ -1,3 +1,5 @@
+using Tavrin.Services;
+
 namespace Tavrin.Common.Tests;
 
 public class AnalyticsEventTests
@@ -10,11 +12,15 @@ public class AnalyticsEventTests
         var date = new DateTime(2024, 3, 5);
 
         Sends("level_start level_name=L words=4", () => AnalyticsManager.TrackLevelStartEvent("L", extras));
-        Sends("level_suspended level_name=L play_time=1.5 words=4", () => AnalyticsManager.TrackLevelSuspendedEvent("L", 1.5, extras));
+        Sends("level_suspended level_name=L play_time=1.5 words=4",
+            () => AnalyticsManager.TrackLevelSuspendedEvent("L", 1.5, extras));
         Sends("level_resume level_name=L words=4", () => AnalyticsManager.TrackLevelResumeEvent("L", extras));
-        Sends("level_end level_name=L success=7 play_time=2", () => AnalyticsManager.TrackLevelCompleteEvent("L", 2, new() { ["success"] = 7 }));
-        Sends("level_failed level_name=L success=0 play_time=2 words=4", () => AnalyticsManager.TrackLevelFailedEvent("L", 2, extras));
-        Sends("level_quit level_name=L success=1 play_time=2 words=4", () => AnalyticsManager.TrackLevelQuitEvent("L", 2, extras));
+        Sends("level_end level_name=L success=7 play_time=2",
+            () => AnalyticsManager.TrackLevelCompleteEvent("L", 2, new() { ["success"] = 7 }));
+        Sends("level_failed level_name=L success=0 play_time=2 words=4",
+            () => AnalyticsManager.TrackLevelFailedEvent("L", 2, extras));
+        Sends("level_quit level_name=L success=1 play_time=2 words=4",
+            () => AnalyticsManager.TrackLevelQuitEvent("L", 2, extras));
         Sends("level_up level=3", () => AnalyticsManager.TrackLevelUpEvent(3));
         Sends("game_100_played", () => AnalyticsManager.TrackGamePlayedEvent(100));
         Sends("", () => AnalyticsManager.TrackGamePlayedEvent(101));
@@ -35,16 +41,20 @@ public class AnalyticsEventTests
             () => AnalyticsManager.TrackNotifAuthorizationRequestStart(1, "p"));
         Sends("notifAuthorizationRequestEnd result=ok event_param_id=1 element_name=p",
             () => AnalyticsManager.TrackNotifAuthorizationRequestEnd(1, "p", "ok"));
-        Sends("notif_authorization_to_disable element_name=p", () => AnalyticsManager.TrackNotifAuthorizationChangeTo(false, "p"));
-        Sends("notification_open_local message_name=n element_name=03/05/2024 00:00:00", () => AnalyticsManager.TrackLocalNotifOpen("n", date));
+        Sends("notif_authorization_to_disable element_name=p",
+            () => AnalyticsManager.TrackNotifAuthorizationChangeTo(false, "p"));
+        Sends("notification_open_local message_name=n element_name=03/05/2024 00:00:00",
+            () => AnalyticsManager.TrackLocalNotifOpen("n", date));
         Sends("notification_receive_local message_name=n element_name=03/05/2024 00:00:00",
             () => AnalyticsManager.TrackLocalNotifReceive("n", date));
-        Sends("ad_impression ad_platform=P ad_source=S ad_unit_name=U ad_format=F value=0.5 currency=USD ad_placement=end ad_revenue=0.5",
+        Sends("ad_impression ad_platform=P ad_source=S ad_unit_name=U ad_format=F value=0.5 currency=USD "
+            + "ad_placement=end ad_revenue=0.5",
             () => AnalyticsManager.TrackAdRevenue("P", "S", "U", "F", 0.5, "USD", "end"));
         Sends("", () => AnalyticsManager.TrackAdEvent(AdAction.FailedShow, AdType.Banner, "sdk", "end"));
         Sends("", () => TrackAdError(AdAction.Loaded));
-        Sends("ad_FailedShow ad_type=Banner ad_sdk_name=sdk ad_placement=end error_code=c error_message=m mediated_network_error_code=4 "
-            + "mediated_network_error_message=n ad_load_failure_info=i ad_waterfall=w", () => TrackAdError(AdAction.FailedShow));
+        Sends("ad_FailedShow ad_type=Banner ad_sdk_name=sdk ad_placement=end error_code=c error_message=m "
+            + "mediated_network_error_code=4 mediated_network_error_message=n ad_load_failure_info=i ad_waterfall=w",
+            () => TrackAdError(AdAction.FailedShow));
         Sends("", () => TrackAdError(AdAction.FailedShow));
         Sends("screen_view screen_class=Menu screen_name=Menu", () => AnalyticsManager.TrackScreenView("Menu"));
 
@@ -55,7 +65,8 @@ public class AnalyticsEventTests
             Assert.Equal(expected, string.Join('\n', services.Events.Lines()));
         }
 
-        static void TrackAdError(AdAction action) => AnalyticsManager.TrackAdError(action, AdType.Banner, "sdk", "end", "c", "m", 4, "n", "i", "w");
+        static void TrackAdError(AdAction action) =>
+            AnalyticsManager.TrackAdError(action, AdType.Banner, "sdk", "end", "c", "m", 4, "n", "i", "w");
     });
 
     [Fact]
@@ -97,4 +108,34 @@ public class AnalyticsEventTests
             AnalyticsManager.TrackRetention(() => 0);
             Assert.Equal(29, services.Events.Count);
         });
+
+    [Fact]
+    public Task A_purchase_goes_to_the_backend_and_to_attribution_at_a_whole_price() => Launch.Run(launch =>
+    {
+        using var backend = new LoopbackServer();
+        var services = RecordingServices.Bind();
+        OutsideServices.Settings = OutsideServices.Settings with { BackendUrl = backend.Url };
+        AnalyticsManager.TrackPurchase(new StorePurchase
+        {
+            ProductId = "coins",
+            TransactionId = "t1",
+            Receipt = "r",
+            LocalizedTitle = "Coins",
+            LocalizedDescription = "Many",
+            IsoCurrencyCode = "EUR",
+            LocalizedPrice = 2.5m,
+            IsCurrencyPack = true,
+        });
+        launch.Until(() => backend.Requests.Count > 0);
+
+        var request = backend.Requests[0];
+        Assert.Equal(("POST", "/purchases?identifier=com.tavrin.quorbel"), (request.Method, request.Target));
+        Assert.Equal(
+            "gameId=Quorbel&localizedTitle=Coins&localizedDescription=Many&itemType=currency_pack&itemId=coins&transactionId=t1"
+            + "&currency=EUR&price=2&receipt=r", request.Body);
+        Assert.Equal(
+            ["af_purchase af_revenue=2 af_currency=EUR af_quantity=1 af_content_id=coins af_order_id=t1 af_receipt_id=r"],
+            services.TracewingEvents.Lines());
+        Assert.Empty(services.Events);
+    });
 }

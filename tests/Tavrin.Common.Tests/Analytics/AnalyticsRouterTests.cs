@@ -47,7 +47,8 @@ public class AnalyticsRouterTests
     {
         var services = RecordingServices.Bind();
         AnalyticsManager.LogEvent("crowded", Enumerable.Range(0, count).ToDictionary(n => $"p{n}", object? (n) => n));
-        Assert.Equal((count, warnings, errors), (services.Events[0].Parameters.Count, Lines(ConsoleLevel.Warning), Lines(ConsoleLevel.Error)));
+        Assert.Equal(count, services.Events[0].Parameters.Count);
+        Assert.Equal((warnings, errors), (Lines(ConsoleLevel.Warning), Lines(ConsoleLevel.Error)));
 
         int Lines(ConsoleLevel level) => launch.Logged(level).Count(line => line.Contains("Event crowded"));
     });
@@ -56,7 +57,8 @@ public class AnalyticsRouterTests
     public Task Values_are_sent_as_integers_doubles_or_invariant_text() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, _ =>
     {
         object?[] values = ["3", 2.5, 3.0f, true, null, 1.5e30, new DateTime(2024, 3, 5), new Version(1, 2)];
-        var parameters = AnalyticsManager.DictionaryToParameters(values.Index().ToDictionary(each => $"p{each.Index}", each => each.Item));
+        var parameters =
+            AnalyticsManager.DictionaryToParameters(values.Index().ToDictionary(each => $"p{each.Index}", each => each.Item));
         Assert.Equal(["3", 2.5, 3L, 1L, 0L, "1.5E+30", "03/05/2024 00:00:00", "1.2"], parameters.Select(each => each.Value));
     });
 
@@ -72,8 +74,9 @@ public class AnalyticsRouterTests
 
         Assert.Equal(
         [
-            "level_start level_name=L", "level_end level_name=L fb_success=1 play_time=1.5", "fb_mobile_level_achieved fb_level=2",
-            "game_20_played", "ad_impression ad_format=BANNER value=0.0123 fb_currency=USD",
+            "level_start level_name=L", "level_end level_name=L fb_success=1 play_time=1.5",
+            "fb_mobile_level_achieved fb_level=2", "game_20_played",
+            "ad_impression ad_format=BANNER value=0.0123 fb_currency=USD",
         ], services.ChoraleEvents.Lines());
         Assert.Equal([1f, 1f, 1f, 1f, 0.0123f], services.ChoraleEvents.Select(each => each.ValueToSum));
         Assert.Equal(
@@ -132,4 +135,48 @@ public class AnalyticsRouterTests
             AnalyticsManager.SetGamesCompletedPerGameMode(new() { ["BLITZ"] = 1, ["Solo"] = 2 });
             Assert.Equal(new() { ["games_in_solo"] = "2" }, services.UserProperties);
         });
+
+    [Fact]
+    public Task A_testers_events_reach_no_service() => Launch.Run(_ =>
+    {
+        var services = RecordingServices.Bind();
+        SaveManager.SetBool("is_tester", true);
+        AnalyticsManager.TrackLevelUpEvent(1);
+        AnalyticsManager.Initialize("1");
+        AnalyticsManager.TrackLevelUpEvent(2);
+
+        Assert.Empty(services.Events.Concat(services.ChoraleEvents).Concat(services.TracewingEvents));
+        Assert.Equal((false, false), (services.IsCollectionEnabled, AnalyticsManager.EventSubmissionIsActive));
+    });
+
+    [Fact]
+    public Task A_change_of_configuration_is_reported_once_before_the_next_event() => Launch.Run(_ =>
+    {
+        var services = RecordingServices.Bind();
+        var inForce = ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames;
+        inForce["texts"] = "v1";
+        AnalyticsManager.LogEvent("a");
+        AnalyticsManager.LogEvent("b");
+        inForce["texts"] = "v2";
+        AnalyticsManager.LogEvent("c");
+        Assert.Equal(
+            ["configurations_from_now_on texts=v1", "a", "b", "configurations_from_now_on texts=v2", "c"], services.Events.Lines(
+                ));
+    });
+
+    [Fact]
+    public Task Events_name_the_top_popup_unless_they_name_one_themselves() => Launch.Run(_ =>
+    {
+        var services = RecordingServices.Bind();
+        UIStage.Start();
+        new SceneNode("Lower", UIManager.Root!.Node) { IsActive = false }.Add(new Notice { popupName = "lower" });
+        new SceneNode("Upper", UIManager.Root.Node) { IsActive = false }.Add(new Notice());
+        new SceneNode("Toast", UIManager.Root.Node).Add<UIFrame>();
+
+        AnalyticsManager.LogEvent("ad_thing");
+        AnalyticsManager.LogEvent("own", new() { ["popup_class"] = "Mine" });
+        Assert.Equal(["ad_thing popup_class=Notice popup_name=Notice", "own popup_class=Mine"], services.Events.Lines());
+    });
+
+    private sealed class Notice : BasePopup;
 }

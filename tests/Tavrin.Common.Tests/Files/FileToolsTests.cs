@@ -70,7 +70,8 @@ public sealed class FileToolsTests : IDisposable
     public void A_failing_csv_row_is_named_and_the_rows_before_it_are_kept()
     {
         List<int> scores = [];
-        var failure = Assert.Throws<Exception>(() => CSVTools.GetRecords(Scores + "cy,x", (row, _) => row.GetField<int>(1), scores));
+        var failure =
+            Assert.Throws<Exception>(() => CSVTools.GetRecords(Scores + "cy,x", (row, _) => row.GetField<int>(1), scores));
         Assert.Equal("Exception happened by parsing line 3", failure.Message);
         Assert.Equal([3, 5], scores);
     }

@@ -6,7 +6,7 @@ namespace Tavrin.Common.Tests;
 public class ConverterTests
 {
     [Fact]
-    public Task Each_value_has_its_compact_form_and_reads_back_in_any_culture() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, _ =>
+    public Task Each_value_has_its_form_and_reads_back() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, _ =>
     {
         RoundTrip(new Vector2(1f, -2f), "[1.0,-2.0]");
         RoundTrip(new Vector3(1f, 2.5f, 0f), "[1.0,2.5,0.0]");
@@ -17,9 +17,11 @@ public class ConverterTests
         RoundTrip(new Range(0.5f, 10f), "\"0.5-10\"");
         RoundTrip(new TimeSpotRange(new TimeSpot(8), new TimeSpot(20, 30)), "\"08:00:00 - 20:30:00\"");
         RoundTrip(
-            new TimeSpanRange { Start = TimeSpan.FromSeconds(-1.5), End = TimeSpan.FromDays(-1) }, "\"-00:00:01.5000000 - -1.00:00:00\"");
+            new TimeSpanRange { Start = TimeSpan.FromSeconds(-1.5), End = TimeSpan.FromDays(-1) },
+            "\"-00:00:01.5000000 - -1.00:00:00\"");
         RoundTrip(default(DateTimeOffset), "\"0001-01-01T00:00:00.0000000+00:00\"");
-        RoundTrip(new DateTimeOffset(2024, 3, 5, 23, 7, 9, 123, TimeSpan.FromHours(-7.5)), "\"2024-03-05T23:07:09.1230000-07:30\"");
+        RoundTrip(
+            new DateTimeOffset(2024, 3, 5, 23, 7, 9, 123, TimeSpan.FromHours(-7.5)), "\"2024-03-05T23:07:09.1230000-07:30\"");
 
         static void RoundTrip<T>(T value, string json)
         {
@@ -69,7 +71,8 @@ public class ConverterTests
     public void A_malformed_text_is_named_in_the_failure(Type type, string text, string message)
     {
         JsonConverter[] converters = [.. SaveManager.serializerSettings.Converters, new DayTimeConverter()];
-        Assert.Contains(message, Assert.Throws<Exception>(() => JsonConvert.DeserializeObject($"\"{text}\"", type, converters)).Message);
+        Assert.Contains(
+            message, Assert.Throws<Exception>(() => JsonConvert.DeserializeObject($"\"{text}\"", type, converters)).Message);
     }
 
     [Fact]

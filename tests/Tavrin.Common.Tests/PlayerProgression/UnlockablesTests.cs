@@ -56,5 +56,6 @@ public class UnlockablesTests
         launch.AssertLogged(ConsoleLevel.Exception, nameof(TimeoutException));
     });
 
-    private static string OnDisk() => string.Join(' ', BackupManager.GetLastSave<SaveData>().Strings.Select(entry => entry.Value));
+    private static string OnDisk() =>
+        string.Join(' ', BackupManager.GetLastSave<SaveData>().Strings.Select(entry => entry.Value));
 }

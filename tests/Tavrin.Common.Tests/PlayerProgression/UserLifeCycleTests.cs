@@ -40,7 +40,8 @@ public class UserLifeCycleTests
             launch.AssertLogged(ConsoleLevel.Warning, "Detect cheat usage");
         });
 
-        Task LaunchAt(DateTimeOffset now, Action<Launch> body) => Launch.Run(new LaunchSetup { DataFolder = folder.Path, Now = now }, body);
+        Task LaunchAt(DateTimeOffset now, Action<Launch> body) =>
+            Launch.Run(new LaunchSetup { DataFolder = folder.Path, Now = now }, body);
     }
 
     [Theory]
@@ -106,13 +107,14 @@ public class UserLifeCycleTests
         Assert.Equal((false, true), (record >= same + Target(1), record <= same + Target(1)));
         Assert.Equal((true, false), (record >= same + Target(-1), record <= same + Target(-1)));
 
-        UserLifeCycleTarget Target(int n) => JsonConvert.DeserializeObject<UserLifeCycleTarget>($"{{{member.Replace("N", $"{n}")}}}");
+        UserLifeCycleTarget Target(int n) =>
+            JsonConvert.DeserializeObject<UserLifeCycleTarget>($"{{{member.Replace("N", $"{n}")}}}");
     }
 
     private static (int Launches, int Days, int Ended, int EndedInSession, int GamesToday) Counts()
     {
         var record = Manager.GetCurrent();
-        return (record.appLaunchCount, record.playedDayCount, record.GetEndedGameCount(Solo), record.GlobalEndedGameCountInSession,
-            Manager.GetCurrentPlayedDayData().nGameToday);
+        return (record.appLaunchCount, record.playedDayCount, record.GetEndedGameCount(Solo),
+            record.GlobalEndedGameCountInSession, Manager.GetCurrentPlayedDayData().nGameToday);
     }
 }

@@ -189,7 +189,8 @@ public class SaveFileTests
     [InlineData("a_{0}.txt", "Your path must be complete (with .json at the end), given path : a_{0}.txt")]
     [InlineData("a.json", "Your path must be contains template : {0} to work")]
     public Task A_bad_template_is_refused(string template, string message) =>
-        Launch.Run(_ => Assert.Equal(message, Assert.Throws<ArgumentException>(() => new BackupedJsonSaveSystem(template)).Message));
+        Launch.Run(
+            _ => Assert.Equal(message, Assert.Throws<ArgumentException>(() => new BackupedJsonSaveSystem(template)).Message));
 
     [Fact]
     public Task An_engine_object_is_overwritten_only_by_a_file_that_passes_the_check() => Launch.Run(_ =>

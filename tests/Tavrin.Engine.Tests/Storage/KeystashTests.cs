@@ -17,7 +17,8 @@ public class KeystashTests
         });
         await Launch.Run(folder, _ =>
         {
-            Assert.Equal((3, 0.5f, "Français"), (Keystash.GetInt("count"), Keystash.GetFloat("volume"), Keystash.GetString("language")));
+            Assert.Equal(
+                (3, 0.5f, "Français"), (Keystash.GetInt("count"), Keystash.GetFloat("volume"), Keystash.GetString("language")));
             Assert.Equal(-1, Keystash.GetInt("volume", -1));
             Assert.False(Keystash.Contains("gone"));
         });

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>Counts the launches, the played days and the games. Everything but <see cref="Initialize"/> throws until it has run.</summary>
+/// <summary>Counts launches, played days and games. Every operation throws until <see cref="Initialize"/> has run.</summary>
 public static class CurrentUserLifeCycleManager
 {
     private const string CURRENT_KEY = "currentUserLifeCycle";
@@ -33,7 +33,7 @@ public static class CurrentUserLifeCycleManager
 
         InitializationState = InitializationState.IsInitializing;
         currentUserLifeCycle = (LoadRecord() ?? CreateRecord(userLifeCycleCatchUpFunc)).Clone();
-        CountLaunch(Clock.Now);
+        CountLaunch(DateTimeOffsetNowProvider.GetNow());
         Save();
         Log.Info($"Current = {currentUserLifeCycle}");
 
@@ -133,7 +133,8 @@ public static class CurrentUserLifeCycleManager
         }
         else
         {
-            Log.Warning($"Detect cheat usage (changing level without increase it by one). System does not increase {inSessionName}. "
+            Log.Warning("Detect cheat usage (changing level without increase it by one). "
+                + $"System does not increase {inSessionName}. "
                 + "Action: if you do not use any cheat and considere gameTypesToEndedGameInSessionCounts should increase, "
                 + "check what is happening.");
         }

@@ -38,7 +38,8 @@ public struct UserLifeCycle
 
     /// <summary>The count of one game type, or of them all.</summary>
     private static int Count(
-        Dictionary<string, int>? counts, string? gameType = null, [CallerArgumentExpression(nameof(counts))] string fieldName = "")
+        Dictionary<string, int>? counts, string? gameType = null,
+        [CallerArgumentExpression(nameof(counts))] string fieldName = "")
     {
         if (counts is not null)
             return gameType is null ? counts.Values.Sum() : counts.GetValueOrDefault(gameType);

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Tavrin.Common;
 
-/// <summary>A threshold that a <see cref="UserLifeCycle"/> is compared with. Only the game types that it lists are looked at.</summary>
+/// <summary>A threshold for a <see cref="UserLifeCycle"/>. Only the game types that it lists are looked at.</summary>
 public struct UserLifeCycleTarget
 {
     public int appLaunchCount;
@@ -39,16 +39,19 @@ public struct UserLifeCycleTarget
         globalEndedGameCount = a.globalEndedGameCount + b.globalEndedGameCount,
         globalEndedGameCountInSession = a.globalEndedGameCountInSession + b.globalEndedGameCountInSession,
         gameTypesToStartedGameCounts = Sum(a.gameTypesToStartedGameCounts, b.gameTypesToStartedGameCounts),
-        gameTypesToStartedGameInSessionCounts = Sum(a.gameTypesToStartedGameInSessionCounts, b.gameTypesToStartedGameInSessionCounts),
+        gameTypesToStartedGameInSessionCounts =
+            Sum(a.gameTypesToStartedGameInSessionCounts, b.gameTypesToStartedGameInSessionCounts),
         gameTypesToEndedGameCounts = Sum(a.gameTypesToEndedGameCounts, b.gameTypesToEndedGameCounts),
         gameTypesToEndedGameInSessionCounts = Sum(a.gameTypesToEndedGameInSessionCounts, b.gameTypesToEndedGameInSessionCounts),
     };
 
     /// <summary>Whether every count of the record reaches the target's.</summary>
-    public static bool operator >=(UserLifeCycle a, UserLifeCycleTarget b) => b.HoldsFor(a, static (count, limit) => count >= limit);
+    public static bool operator >=(UserLifeCycle a, UserLifeCycleTarget b) =>
+        b.HoldsFor(a, static (count, limit) => count >= limit);
 
     /// <summary>Whether no count of the record exceeds the target's.</summary>
-    public static bool operator <=(UserLifeCycle a, UserLifeCycleTarget b) => b.HoldsFor(a, static (count, limit) => count <= limit);
+    public static bool operator <=(UserLifeCycle a, UserLifeCycleTarget b) =>
+        b.HoldsFor(a, static (count, limit) => count <= limit);
 
     public override readonly string ToString() => JsonConvert.SerializeObject(this);
 

@@ -28,7 +28,7 @@ public static class BackupManager
             File.SetLastWriteTimeUtc(target, newest.LastWriteTimeUtc + WriteTimeStep);
     }
 
-    /// <summary>Every file that matches the template, newest first. When there is none, a set of empty records is written.</summary>
+    /// <summary>Every file that matches the template, newest first. With none, a set of empty records is written.</summary>
     public static List<FileInfo> GetFilesSortedByDate<T>(string fullPathTemplate) where T : ISaveable, new()
     {
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(fullPathTemplate)!);
@@ -45,7 +45,7 @@ public static class BackupManager
             }
             files = folder.GetFiles(pattern);
         }
-        return [.. files.OrderByDescending(file => file.LastWriteTimeUtc).ThenByDescending(file => file.Name, StringComparer.Ordinal)];
+        return [.. files.OrderByDescending(file => file.LastWriteTimeUtc)];
     }
 
     public static string GetDefaultOrFullPathTemplate<T>(string? path)
@@ -54,7 +54,9 @@ public static class BackupManager
             return GetDefaultPathTemplate<T>();
 
         var fullPath = JsonSaveTools.GetDefaultOrFullPath<T>(path);
-        return path.Contains(NumberSlot) ? fullPath : throw new ArgumentException("Your path must be contains template : {0} to work");
+        return path.Contains(NumberSlot)
+            ? fullPath
+            : throw new ArgumentException("Your path must be contains template : {0} to work");
     }
 
     /// <param name="accessFailure">Set when the record is empty only because a file, which may be good, was out of reach.</param>
@@ -82,5 +84,5 @@ public static class BackupManager
     }
 
     private static string GetDefaultPathTemplate<T>() =>
-        JsonSaveTools.ToFullPersistantPath(Path.Combine(typeof(T).Name, $"{typeof(T).Name}_{NumberSlot}{JsonSaveTools.JSON_EXTENSION}"));
+        JsonSaveTools.ToFullPersistantPath(Path.Combine(typeof(T).Name, $"{typeof(T).Name}_{NumberSlot}.json"));
 }

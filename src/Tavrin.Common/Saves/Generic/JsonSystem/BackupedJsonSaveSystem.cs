@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tavrin.Common;
 
-/// <summary>The default back end: one record in memory, written in turn to five hashed files. Each type has its own keys.</summary>
+/// <summary>The default back end: one record, written in turn to five hashed files. Each type has its own keys.</summary>
 public sealed class BackupedJsonSaveSystem : ISaveSystem
 {
     private SaveData saveData = new();
@@ -10,7 +10,7 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
     // Set while the files may hold progress that memory does not. Saving would then make this record the newest, and bury it.
     private Exception? loadFailure;
 
-    /// <param name="relativeSavePathTemplate">Ends with ".json" and holds "{0}"; the default is "SaveData/SaveData_{0}.json".</param>
+    /// <param name="relativeSavePathTemplate">Ends with ".json" and holds "{0}"; null for the default files.</param>
     public BackupedJsonSaveSystem(string? relativeSavePathTemplate = null)
     {
         if (relativeSavePathTemplate is not null)
@@ -57,7 +57,7 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
         saveData.Arrays.Clear();
     }
 
-    /// <summary>After a load that could not reach the files, this fails until a load succeeds or the content is replaced.</summary>
+    /// <summary>Once a load could not reach the files, fails until a load succeeds or the content is replaced.</summary>
     public void Save()
     {
         if (loadFailure is not null)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tavrin.Common;
 
-/// <summary>Writes and reads one record file, with its version stamp and its hash. Relative paths lie in the data folder.</summary>
+/// <summary>Writes and reads one record file, with its version and hash. Relative paths lie in the data folder.</summary>
 public static class JsonSaveTools
 {
     public const string JSON_EXTENSION = ".json";
@@ -89,7 +89,8 @@ public static class JsonSaveTools
         // Not File.Exists, which also denies a file that is only out of reach: the loader must tell the two apart.
         try
         {
-            return File.ReadAllText(path) is { Length: > 0 } text ? text : throw new Exception($"File at path \"{path}\" is empty");
+            var text = File.ReadAllText(path);
+            return text.Length > 0 ? text : throw new Exception($"File at path \"{path}\" is empty");
         }
         catch (IOException failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -97,7 +98,8 @@ public static class JsonSaveTools
         }
     }
 
-    private static bool IsOlderVersion(ISaveable data) => data.FileSaveVersion >= 0 && data.FileSaveVersion < data.CurrentSaveVersion;
+    private static bool IsOlderVersion(ISaveable data) =>
+        data.FileSaveVersion >= 0 && data.FileSaveVersion < data.CurrentSaveVersion;
 
     private static void ThrowHackIfNecessary<T>(T data, bool hashCheck, bool hashCheckOnOldVersion) where T : ISaveable
     {
