@@ -64,7 +64,7 @@ public sealed class AnimatorTests
                 launch.Step(5);
             }
             Assert.Equal(["Won", "Lit", "Lit"], log);
-            Assert.Equal((false, true, false), (animator.HasState("Lit"), animator.HasState("Lit", 1), animator.HasState("Lit", 2)));
+            Assert.Equal([1], Enumerable.Range(0, 3).Where(layer => animator.HasState("Lit", layer)));
         });
 
     [Fact]

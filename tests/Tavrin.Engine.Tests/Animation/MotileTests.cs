@@ -54,7 +54,8 @@ public sealed class MotileTests
         Play((launch, motile, _) =>
         {
             var log = motile.Node.Add<Listener>().Heard;
-            var (brief, next) = (new AnimationClip("Brief") { Events = [new(0.1f, "Hear", "last"), new(0f, "Hear", "first")] }, Grow);
+            var brief = new AnimationClip("Brief") { Events = [new(0.1f, "Hear", "last"), new(0f, "Hear", "first")] };
+            var next = Grow;
             motile.Play(brief).At(0.8f, () => log.Add("late")).At(0.2f, () => log.Add("early")).Then(() =>
             {
                 log.Add("end");

@@ -36,7 +36,8 @@ public sealed class ScreenTests
             UIStage.Start();
             var screen = launch.ShowScreen<PlainScreen>();
             var patch = screen.Node.AddGraphic<Image>(x: -200f, y: 500f);
-            (patch.Color, patch.Frame.SizeDelta, screen.disabledOnCapture) = (new Color(1f, 0f, 0f), new Vector2(400f), [patch.Node]);
+            (patch.Color, patch.Frame.SizeDelta) = (new Color(1f, 0f, 0f), new Vector2(400f));
+            screen.disabledOnCapture = [patch.Node];
             var middle = Launch.PointOf(patch.Node);
 
             launch.DrawsFrames = true;
