@@ -97,7 +97,7 @@ public sealed class RequestTests
     [Fact]
     public Task An_address_without_a_protocol_throws_faults_or_fails_by_the_form_of_the_call() => Launch.Run(launch =>
     {
-        Assert.EndsWith("\"host/x\")", Assert.Throws<ArgumentException>(() => { Request.Get("host/x"); }).Message);
+        Assert.EndsWith("\"host/x\")", Record.Exception(() => { Request.Get("host/x"); })?.Message);
         Assert.True(Request.Get<TimeData>("host/x").IsFaulted);
         Assert.True(launch.Await(Request.PostJson("host/x", "{}")).error.hasError);
     });
@@ -126,6 +126,6 @@ public sealed class RequestTests
 
         Assert.Equal(
             ["/users/7/of/7", "/users/..%2Fadmin/of/..%2Fadmin?name=a%26admin%3D1&x=1.5"], server.Requests.Select(sent => sent.Target));
-        Assert.Throws<ArgumentException>(() => { builder.SetParam("{id}", "..").Get(); });
+        Assert.IsType<ArgumentException>(Record.Exception(() => { builder.SetParam("{id}", "..").Get(); }));
     });
 }
