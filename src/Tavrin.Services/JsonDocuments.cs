@@ -23,5 +23,6 @@ public static class JsonDocuments
     }
 
     /// <exception cref="JsonException">The text is not one JSON object.</exception>
-    public static JObject ParseObject(string text) => Parse(text) as JObject ?? throw new JsonException("It is not a JSON object.");
+    public static JObject ParseObject(string text) =>
+        Parse(text) as JObject ?? throw new JsonException("It is not a JSON object.");
 }

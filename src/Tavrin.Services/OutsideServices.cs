@@ -1,6 +1,8 @@
 namespace Tavrin.Services;
 
-/// <summary>The bound form of each outside service. Each is the local one until another is assigned, before its first use.</summary>
+/// <summary>
+/// The bound form of each outside service. Each is the local one until another is assigned, before its first use.
+/// </summary>
 public static class OutsideServices
 {
     /// <summary>The shipped settings, unless others were given.</summary>

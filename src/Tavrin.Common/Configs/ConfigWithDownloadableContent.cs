@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>One version of a document that is too large for a remote value. The same name and address mean the same document.</summary>
+/// <summary>One version of a document that is too large for a remote value.</summary>
 [Serializable]
 public sealed class ConfigWithDownloadableContent
 {
@@ -11,4 +11,7 @@ public sealed class ConfigWithDownloadableContent
     public string? content;
 
     public bool IsValid() => !string.IsNullOrEmpty(name) && !string.IsNullOrEmpty(url);
+
+    internal bool IsSameDocument(ConfigWithDownloadableContent? other) =>
+        other is not null && (name, url) == (other.name, other.url);
 }

@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Parses the best local copy of a document at start-up, and then each new version that the remote configuration names.</summary>
+/// <summary>
+/// Parses the best local copy of a document at start-up, and then each new version that the remote configuration names.
+/// </summary>
 public abstract partial class ConfigWithDownloadableContentLoader : DataSheet
 {
     private bool isParsing;
@@ -43,7 +45,9 @@ public abstract partial class ConfigWithDownloadableContentLoader : DataSheet
         RemoteConfigManager.Fetched -= RemoteConfigManager_Fetched;
     }
 
-    /// <summary>Turns the record's content into the loader's live data. A failure rejects the record. Calls never overlap.</summary>
+    /// <summary>
+    /// Turns the record's content into the loader's live data. A failure rejects the record. Calls never overlap.
+    /// </summary>
     protected abstract Task ParseConfig(ConfigWithDownloadableContent config);
 
     private async Task<bool> ParseAnyConfig()
@@ -51,7 +55,8 @@ public abstract partial class ConfigWithDownloadableContentLoader : DataSheet
         Log.Info("Parsing any config file possible...");
         try
         {
-            await ParseConfigThenRegisterKey(await RemoteConfigManager.GetLocalConfig(FileName, ConfigWithDownloadableContentSource.BOTH));
+            var config = await RemoteConfigManager.GetLocalConfig(FileName, ConfigWithDownloadableContentSource.BOTH);
+            await ParseConfigThenRegisterKey(config);
             return true;
         }
         catch (Exception failure)
@@ -85,8 +90,8 @@ public abstract partial class ConfigWithDownloadableContentLoader : DataSheet
         }
     }
 
-    private void RemoteConfigManager_Fetched() =>
-        RemoteConfigManager.UpdateConfigWithDownloadableContentFromRemote(FileName, RemoteConfigKey, ParseConfigThenRegisterKey).Forget();
+    private void RemoteConfigManager_Fetched() => RemoteConfigManager
+        .UpdateConfigWithDownloadableContentFromRemote(FileName, RemoteConfigKey, ParseConfigThenRegisterKey).Forget();
 
     private void On_SaveManagerReset()
     {

@@ -9,12 +9,15 @@ public static partial class RemoteConfigManager
 
     public static string GetConfigDownloadedFilePath(string filename) => Path.Combine(App.Info.DataFolder, filename);
 
-    public static async Task<ConfigWithDownloadableContent> GetLocalConfig(string filename, ConfigWithDownloadableContentSource source) =>
+    public static async Task<ConfigWithDownloadableContent> GetLocalConfig(
+        string filename, ConfigWithDownloadableContentSource source) =>
         await TryGetLocalConfig(filename, source) ?? throw new Exception(
-            $"Local Config not found. source? {source}. Action: check system, you must have file ({filename}) in StreamingAssets folder at least");
+            $"Local Config not found. source? {source}. "
+            + $"Action: check system, you must have file ({filename}) in StreamingAssets folder at least");
 
     /// <summary>The best local copy, or null. The task fails when the shipped copy is needed and is not valid JSON.</summary>
-    public static async Task<ConfigWithDownloadableContent?> TryGetLocalConfig(string filename, ConfigWithDownloadableContentSource source) =>
+    public static async Task<ConfigWithDownloadableContent?> TryGetLocalConfig(
+        string filename, ConfigWithDownloadableContentSource source) =>
         source switch
         {
             ConfigWithDownloadableContentSource.BUNDLE => await ReadShippedCopy(filename),
@@ -26,7 +29,9 @@ public static partial class RemoteConfigManager
     /// <summary>Starts deleting the downloaded copy.</summary>
     public static void DeleteLocalConfig(string filename) => Delete(GetConfigDownloadedFilePath(filename)).Forget();
 
-    /// <summary>Downloads the document that the remote record names, unless the local copy is that one. It logs its own failures.</summary>
+    /// <summary>
+    /// Downloads the document that the remote record names, unless the local copy is that one. It logs its own failures.
+    /// </summary>
     /// <param name="filename">The name of both local copies.</param>
     /// <param name="configKey">The remote key of the record.</param>
     /// <param name="completionCallback">Parses the download and tells whether it did. Only then is the download kept.</param>
@@ -38,10 +43,10 @@ public static partial class RemoteConfigManager
 
         try
         {
-            var local = await TryGetLocalConfig(filename, ConfigWithDownloadableContentSource.BOTH);
-            if (local?.name == record.name && local?.url == record.url)
+            if (record.IsSameDocument(await TryGetLocalConfig(filename, ConfigWithDownloadableContentSource.BOTH)))
                 return;
-            if (await DownloadContent(record) && await completionCallback(record))
+            var hasContent = await TakeShippedContent(record, filename) || await DownloadContent(record);
+            if (hasContent && await completionCallback(record))
                 await (lastSave = Save(record, GetConfigDownloadedFilePath(filename), after: lastSave));
         }
         catch (Exception failure)
@@ -71,6 +76,23 @@ public static partial class RemoteConfigManager
         return null;
     }
 
+    /// <summary>Serves a return from a download to the shipped document, whose address need not lead anywhere.</summary>
+    private static async Task<bool> TakeShippedContent(ConfigWithDownloadableContent record, string filename)
+    {
+        try
+        {
+            if (await ReadShippedCopy(filename) is not { } shipped || !record.IsSameDocument(shipped))
+                return false;
+            record.content = shipped.content;
+            return true;
+        }
+        catch (JsonException)
+        {
+            // A damaged shipped copy must not stand between one download and the next.
+            return false;
+        }
+    }
+
     private static async Task<bool> DownloadContent(ConfigWithDownloadableContent record)
     {
         Log.Info($"Downloading config from {record.url}...");
@@ -90,7 +112,9 @@ public static partial class RemoteConfigManager
         await Worker.Run(() => AtomicFile.Write(path, JsonConvert.SerializeObject(record)));
     }
 
-    /// <summary>The downloaded copy, unless it dates from an earlier version of the application, whose shipped copy is newer.</summary>
+    /// <summary>
+    /// The downloaded copy, unless it dates from an earlier version of the application, whose shipped copy is newer.
+    /// </summary>
     private static async Task<ConfigWithDownloadableContent?> ReadCurrentDownload(string filename)
     {
         var path = GetConfigDownloadedFilePath(filename);
@@ -99,8 +123,8 @@ public static partial class RemoteConfigManager
 
         if (File.GetLastWriteTimeUtc(path) < ApplicationVersionManager.Instance.LastVersionUpdateDateTime.UtcDateTime)
         {
-            Log.Info(filename + " should be loaded with BOTH strategy but detect that last downloaded file is older that last app "
-                + "version, using embeded config and delete previous file");
+            Log.Info(filename + " should be loaded with BOTH strategy but detect that last downloaded file is older that "
+                + "last app version, using embeded config and delete previous file");
             await Delete(path);
             return null;
         }
@@ -118,7 +142,7 @@ public static partial class RemoteConfigManager
 
         try
         {
-            var record = await Worker.Run(() => JsonConvert.DeserializeObject<ConfigWithDownloadableContent>(File.ReadAllText(path)));
+            var record = await Worker.Run(() => ParseRecord(File.ReadAllText(path)));
             Log.Info($"RemoteConfigManager: Got config from {path} (persistant data path).");
             return record;
         }
@@ -136,10 +160,13 @@ public static partial class RemoteConfigManager
         if (error.hasError)
             return null;
 
-        var record = await Worker.Run(() => JsonConvert.DeserializeObject<ConfigWithDownloadableContent>(text!));
+        var record = await Worker.Run(() => ParseRecord(text!));
         Log.Info($"RemoteConfigManager: Got config from {filename} => {address} using Request.");
         return record;
     }
+
+    private static ConfigWithDownloadableContent? ParseRecord(string json) =>
+        JsonConvert.DeserializeObject<ConfigWithDownloadableContent>(json);
 
     /// <summary>A copy that cannot be deleted is logged, and keeps nobody from going on with the shipped one.</summary>
     private static async Task Delete(string path)

@@ -55,8 +55,8 @@ public static partial class RemoteConfigManager
             return;
 
         throw new Exception(InitializationState == InitializationState.Initialized
-            ? $"Key \"{key}\" has not been defined in remote config defaults. Action: add \"{key}\" key in remote config defaults "
-              + "or / and make sure CI has downloaded the last defaults."
+            ? $"Key \"{key}\" has not been defined in remote config defaults. Action: add \"{key}\" key in remote "
+              + "config defaults or / and make sure CI has downloaded the last defaults."
             : $"Key \"{key}\" not found in a context of RemoteConfigManager not fully initialized! "
               + $"({nameof(InitializationState)}: {InitializationState})");
     }

@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Tavrin.Common;
 
-/// <summary>The tunable values of the whole application: shipped defaults, under whatever the remote configuration has to say.</summary>
+/// <summary>
+/// The tunable values of the whole application: shipped defaults, under whatever the remote configuration has to say.
+/// </summary>
 public static partial class RemoteConfigManager
 {
     private const string DefaultsFileName = "remoteConfigDefaults.json";
@@ -31,7 +33,9 @@ public static partial class RemoteConfigManager
 
     private static IPyrelightRemoteConfig RemoteConfig => OutsideServices.RemoteConfig;
 
-    /// <summary>Ends once the defaults are in place and the fetch has ended or had its grace. It fails without the defaults.</summary>
+    /// <summary>
+    /// Ends once the defaults are in place and the fetch has ended or had its grace. It fails without the defaults.
+    /// </summary>
     public static async Task Initialize()
     {
         if (InitializationState != InitializationState.None)
@@ -57,9 +61,14 @@ public static partial class RemoteConfigManager
         }
 
         if (await Task.WhenAny(fetch, Clock.Delay(FetchGraceMilliseconds, ApplicationPlayToken.Token)) == fetch && await fetch)
+        {
             Log.Info("RemoteConfigManager succeed to fetch before the end of its initialization");
+        }
         else
-            Log.Warning("RemoteConfigManager failed to fetch before the end of its initialization. Need update with Fetched event");
+        {
+            Log.Warning(
+                "RemoteConfigManager failed to fetch before the end of its initialization. Need update with Fetched event");
+        }
 
         InitializationState = InitializationState.Initialized;
         RemoteConfig.Updated += ActivateValuesOnConfigUpdate;
@@ -70,8 +79,8 @@ public static partial class RemoteConfigManager
         var (error, text) = await Request.Get(Request.ToStreamingAssetPath(DefaultsFileName));
         if (error.hasError || JsonDocuments.Parse(text!) is not JObject document)
         {
-            throw new Exception("Failed to load remote config defaults from streaming assets, to prevent a build that will not work "
-                + "offline, we'll not fetch the remote values and the game will not work. "
+            throw new Exception("Failed to load remote config defaults from streaming assets, to prevent a build that "
+                + "will not work offline, we'll not fetch the remote values and the game will not work. "
                 + "Action: make sure that remoteConfigDefaults.json is in the streaming assets folder.");
         }
 

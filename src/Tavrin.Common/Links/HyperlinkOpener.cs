@@ -1,6 +1,8 @@
 namespace Tavrin.Common.Glyphic;
 
-/// <summary>Opens the clicked link of the rich text on its node: an address, or the name of a sheet in the "Urls" folder.</summary>
+/// <summary>
+/// Opens the clicked link of the rich text on its node: an address, or the name of a sheet in the "Urls" folder.
+/// </summary>
 public sealed class HyperlinkOpener : SceneScript, IClickReceiver
 {
     public void OnClick(PointerEvent pointer)

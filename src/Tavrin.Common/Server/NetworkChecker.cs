@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tavrin.Common;
 
-/// <summary>Tells whether the internet can be reached, by probing a public endpoint for as long as the application runs.</summary>
+/// <summary>
+/// Tells whether the internet can be reached, by probing a public endpoint for as long as the application runs.
+/// </summary>
 public static class NetworkChecker
 {
     private static int _checkFrequency = 15;
@@ -25,7 +27,9 @@ public static class NetworkChecker
     public static int CheckFrequency
     {
         get => _checkFrequency;
-        set => _checkFrequency = value < 0 ? throw new ArgumentOutOfRangeException(nameof(CheckFrequency), "Cannot be less than 0") : value;
+        set => _checkFrequency = value < 0
+            ? throw new ArgumentOutOfRangeException(nameof(CheckFrequency), "Cannot be less than 0")
+            : value;
     }
 
     /// <summary>The result of the last probe.</summary>

@@ -51,13 +51,16 @@ public sealed partial class Request
 
     /// <summary>Adapts a callback so that it gets the body as one JSON object. A body that is not one becomes an error.</summary>
     public static RequestResult GetHandler<T>(RequestResult<T> callback) => Parsing(
-        callback, ParseObject<T>, static (failure, text) => $"{failure.Message}\nFailed to get object {typeof(T).Name} from \"{text}\"");
+        callback,
+        ParseObject<T>,
+        static (failure, text) => $"{failure.Message}\nFailed to get object {typeof(T).Name} from \"{text}\"");
 
     /// <summary>Adapts a callback so that it gets the body as a JSON array. A body that is not one becomes an error.</summary>
     public static RequestResult GetArrayHandler<T>(RequestResult<T[]> callback) =>
         Parsing(callback, JsonArrayUtility.FromJson<T>, static (failure, _) => failure.Message);
 
-    private static RequestResult Parsing<T>(RequestResult<T> callback, Func<string, T?> parse, Func<Exception, string, string> describe) =>
+    private static RequestResult Parsing<T>(
+        RequestResult<T> callback, Func<string, T?> parse, Func<Exception, string, string> describe) =>
         (error, body) =>
         {
             T? result = default;

@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>HTTP requests and reads of "file://" addresses. A failure is an <see cref="Error"/>; nothing is retried or cancelled.</summary>
+/// <summary>
+/// HTTP requests and reads of "file://" addresses. A failure is an <see cref="Error"/>; nothing is retried or cancelled.
+/// </summary>
 /// <remarks>Main thread only. Headers that a caller gives, even none at all, take the place of the default ones.</remarks>
 public sealed partial class Request : SceneScript
 {
@@ -122,5 +124,6 @@ public sealed partial class Request : SceneScript
         }
     }
 
-    private static T? ParseObject<T>(string body) => body.Length == 0 && !typeof(T).IsValueType ? default : FieldJson.Read<T>(body);
+    private static T? ParseObject<T>(string body) =>
+        body.Length == 0 && !typeof(T).IsValueType ? default : FieldJson.Read<T>(body);
 }

@@ -17,7 +17,9 @@ public sealed class RequestBuilder(string baseUrl, string pathTemplate = "")
         return this;
     }
 
-    /// <summary>Has every occurrence of the name, such as "{id}", replaced by the text that the value has when a request is sent.</summary>
+    /// <summary>
+    /// Has every occurrence of the name, such as "{id}", replaced by the text that the value has when a request is sent.
+    /// </summary>
     public RequestBuilder SetParam(string param, object value)
     {
         pathParams[param] = value;
@@ -78,8 +80,8 @@ public sealed class RequestBuilder(string baseUrl, string pathTemplate = "")
 
     public Task<Request.Result<T[]>> DeleteArray<T>() => Request.DeleteArray<T>(GetFullUrlRequest());
 
-    private static string Encode(object value) =>
-        Uri.EscapeDataString(value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString()!);
+    private static string Encode(object value) => Uri.EscapeDataString(
+        value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString()!);
 
     private string GetFullUrlRequest()
     {
@@ -89,7 +91,7 @@ public sealed class RequestBuilder(string baseUrl, string pathTemplate = "")
             // Encoded or not, these two are steps through the path to every client and server.
             var text = Encode(value);
             if (text is "." or "..")
-                throw new ArgumentException($"The value \"{text}\" would change the path. Action: pass it as a query instead.", name);
+                throw new ArgumentException($"The value \"{text}\" would change the path. Action: pass it as a query.", name);
             address.Replace(name, text);
         }
 

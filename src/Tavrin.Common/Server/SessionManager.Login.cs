@@ -2,7 +2,9 @@ namespace Tavrin.Common;
 
 public static partial class SessionManager
 {
-    /// <summary>One kind of login: its attempt in flight, and those who wait for it. Whatever throws, each of them is answered.</summary>
+    /// <summary>
+    /// One kind of login: its attempt in flight, and those who wait for it. Whatever throws, each of them is answered.
+    /// </summary>
     private sealed class Login(string path, bool isRegistration)
     {
         private List<RequestResult<UserToken>> waiting = [];

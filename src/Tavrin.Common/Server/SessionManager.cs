@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Logs the device in to the backend, and from then on has <see cref="Request"/> send the user's token by default.</summary>
+/// <summary>
+/// Logs the device in to the backend, and from then on has <see cref="Request"/> send the user's token by default.
+/// </summary>
 /// <remarks>At most one registration and one connection are in flight; later callers get the answer of that attempt.</remarks>
 public static partial class SessionManager
 {

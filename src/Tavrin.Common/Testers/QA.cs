@@ -1,6 +1,8 @@
 namespace Tavrin.Common;
 
-/// <summary>Decides, once per install, whether this is a tester's device: one that runs a version above the one in production.</summary>
+/// <summary>
+/// Decides, once per install, whether this is a tester's device: one that runs a version above the one in production.
+/// </summary>
 [CreationMenu("Tavrin/QA")]
 public sealed class QA : DataSheet
 {
@@ -42,7 +44,9 @@ public sealed class QA : DataSheet
         set => SaveManager.SetBool(IS_VERSION_CHECKED_KEY, value);
     }
 
-    /// <summary>Never fails. Without a usable answer the device is a player's for this launch, and the next one asks again.</summary>
+    /// <summary>
+    /// Never fails. Without a usable answer the device is a player's for this launch, and the next one asks again.
+    /// </summary>
     public static async Task Initialize()
     {
         if (InitializationState != InitializationState.None)

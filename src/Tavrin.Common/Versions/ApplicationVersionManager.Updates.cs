@@ -21,8 +21,9 @@ public sealed partial class ApplicationVersionManager
     }
 
     /// <summary>An install restarts the application, so to be running after one is a failure whatever its code.</summary>
-    private static void ReportFailedInstall(UpdateError error) =>
-        Report(EventName("app_update_completion_result_", error), $"Fail to install new version. Install operation end with status: {error}");
+    private static void ReportFailedInstall(UpdateError error) => Report(
+        EventName("app_update_completion_result_", error),
+        $"Fail to install new version. Install operation end with status: {error}");
 
     private static bool IsBelowForcedMinimum()
     {
@@ -36,7 +37,8 @@ public sealed partial class ApplicationVersionManager
         if (!Version.TryParse(remoteText, out var minimum))
         {
             Report("app_update_forced_min_version_not_parsed",
-                $"Fail to parse forceMinVersion (\"{remoteText}\") to Version object. Action: ensure you use semver on Remote config");
+                $"Fail to parse forceMinVersion (\"{remoteText}\") to Version object. "
+                + "Action: ensure you use semver on Remote config");
         }
 
         // A missing version is lower than any other.

@@ -12,11 +12,14 @@ public sealed partial class ApplicationVersionManager : SceneScript
 
     public static ApplicationVersionManager Instance => _instance.IsAlive
         ? _instance!
-        : _instance = new SceneNode(nameof(ApplicationVersionManager)) { SurvivesSceneLoad = true }.Add<ApplicationVersionManager>();
+        : _instance = new SceneNode(nameof(ApplicationVersionManager)) { SurvivesSceneLoad = true }
+            .Add<ApplicationVersionManager>();
 
     public InitializationState InitializationState { get; private set; }
 
-    /// <summary>When this version first ran. Before <see cref="Initialize"/>, it warns and may be that of the previous version.</summary>
+    /// <summary>
+    /// When this version first ran. Before <see cref="Initialize"/>, it warns and may be that of the previous version.
+    /// </summary>
     public DateTimeOffset LastVersionUpdateDateTime => _lastVersionUpdateDateTime ??= ReadEarly();
 
     /// <summary>Completes at once; the update check goes on by itself.</summary>
@@ -47,10 +50,15 @@ public sealed partial class ApplicationVersionManager : SceneScript
 
     private static DateTimeOffset ReadEarly()
     {
-        var isSaved = SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved);
-        Log.Warning("Trying to get LastVersionUpdateDateTime but not initialized yet, "
-            + (isSaved ? "getting status from save. " : "fail to get status from save, settings min value. ")
-            + "Action: wait for Initialize before using this property");
-        return isSaved ? saved : DateTimeOffset.MinValue;
+        if (SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved))
+        {
+            Log.Warning("Trying to get LastVersionUpdateDateTime but not initialized yet, getting status from save. "
+                + "Action: wait for Initialize before using this property");
+            return saved;
+        }
+
+        Log.Warning("Trying to get LastVersionUpdateDateTime but not initialized yet, fail to get status from save, "
+            + "settings min value. Action: wait for Initialize before using this property");
+        return DateTimeOffset.MinValue;
     }
 }

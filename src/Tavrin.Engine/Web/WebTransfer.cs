@@ -48,7 +48,8 @@ internal sealed class WebTransfer(WebRequest request, KeyValuePair<string, strin
     private static Encoding? EncodingOf(HttpContent content)
     {
         var name = content.Headers.ContentType?.CharSet?.Trim('"');
-        return Array.Find(Encoding.GetEncodings(), known => known.Name.Equals(name, StringComparison.OrdinalIgnoreCase))?.GetEncoding();
+        return Array.Find(Encoding.GetEncodings(), known => known.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?.GetEncoding();
     }
 
     private async Task<WebAnswer> ReadFile(string path, CancellationToken token)

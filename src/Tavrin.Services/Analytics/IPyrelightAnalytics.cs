@@ -3,7 +3,9 @@ namespace Tavrin.Services;
 /// <summary>The analytics service.</summary>
 public interface IPyrelightAnalytics
 {
-    /// <summary>Checks, and mends if it can, what the Pyrelight services need of the device. It can be called from any thread.</summary>
+    /// <summary>
+    /// Checks, and mends if it can, what the Pyrelight services need of the device. It can be called from any thread.
+    /// </summary>
     Task<DependencyStatus> CheckDependencies();
 
     void SetCollectionEnabled(bool isEnabled);

@@ -1,6 +1,8 @@
 namespace Tavrin.Services;
 
-/// <summary>Keeps attribution events in the data folder, once started. The developer key and receipts are never written.</summary>
+/// <summary>
+/// Keeps attribution events in the data folder, once started. The developer key and receipts are never written.
+/// </summary>
 public sealed class LocalTracewing : ITracewing
 {
     public const string FileName = "attribution.jsonl";

@@ -5,8 +5,12 @@ using Newtonsoft.Json;
 
 namespace Tavrin.Services;
 
-/// <summary>A file of JSON lines in the data folder, appended to from any thread and written by a worker. It never throws.</summary>
-/// <remarks>A full file takes the place of the one before it, named with ".old", so the two never hold much over twice the limit.</remarks>
+/// <summary>
+/// A file of JSON lines in the data folder, appended to from any thread and written by a worker. It never throws.
+/// </summary>
+/// <remarks>
+/// A full file takes the place of the one before it, named with ".old", so the two never hold much over twice the limit.
+/// </remarks>
 public sealed class EventFile
 {
     public const int MaxBytes = 512 * 1024;
@@ -25,7 +29,9 @@ public sealed class EventFile
         App.Exiting += Flush;
     }
 
-    /// <summary>Adds one object: the time, the kind of entry, and the members. A sequence of named values nests as an object.</summary>
+    /// <summary>
+    /// Adds one object: the time, the kind of entry, and the members. A sequence of named values nests as an object.
+    /// </summary>
     public void Append(string kind, params ReadOnlySpan<(string Name, object? Value)> members)
     {
         pending.Enqueue(ToLine(kind, members));

@@ -1,9 +1,13 @@
 namespace Tavrin.Services;
 
-/// <summary>The remote-configuration service. A key's value is its activated one, else its default; fetched ones wait unseen.</summary>
+/// <summary>
+/// The remote-configuration service. A key's value is its activated one, else its default; fetched ones wait unseen.
+/// </summary>
 public interface IPyrelightRemoteConfig
 {
-    /// <summary>Raised, on any thread, when changed values are ready to be activated, or when listening for them has failed.</summary>
+    /// <summary>
+    /// Raised, on any thread, when changed values are ready to be activated, or when listening for them has failed.
+    /// </summary>
     event EventHandler<ConfigUpdate>? Updated;
 
     FetchInfo LastFetch { get; }

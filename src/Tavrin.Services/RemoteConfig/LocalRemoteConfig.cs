@@ -5,7 +5,9 @@ using Newtonsoft.Json.Linq;
 namespace Tavrin.Services;
 
 /// <summary>Remote configuration from one JSON object at the configured address, which it polls for real-time updates.</summary>
-/// <remarks>Main thread only. With no address, a fetch succeeds with no values. The activated values outlive the launch.</remarks>
+/// <remarks>
+/// Main thread only. With no address, a fetch succeeds with no values. The activated values outlive the launch.
+/// </remarks>
 public sealed class LocalRemoteConfig : IPyrelightRemoteConfig
 {
     public const string FileName = "remote-config.json";
@@ -84,8 +86,9 @@ public sealed class LocalRemoteConfig : IPyrelightRemoteConfig
 
     public ConfigValue GetValue(string key) => new(activated.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key, ""));
 
-    private static string ToText(object? value) =>
-        value is JContainer document ? document.ToString(Formatting.None) : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    private static string ToText(object? value) => value is JContainer document
+        ? document.ToString(Formatting.None)
+        : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     private static Dictionary<string, string> ParseValues(string json) => JsonDocuments.ParseObject(json).Properties()
         .Where(member => member.Value.Type != JTokenType.Null)
@@ -95,7 +98,8 @@ public sealed class LocalRemoteConfig : IPyrelightRemoteConfig
 
     private List<string> ChangedKeys() => fetched is not { } waiting
         ? []
-        : [.. waiting.Keys.Union(activated.Keys).Where(key => waiting.GetValueOrDefault(key) != activated.GetValueOrDefault(key))];
+        : [.. waiting.Keys.Union(activated.Keys)
+            .Where(key => waiting.GetValueOrDefault(key) != activated.GetValueOrDefault(key))];
 
     private async Task Fetch()
     {
@@ -119,7 +123,11 @@ public sealed class LocalRemoteConfig : IPyrelightRemoteConfig
 
     private async Task<Dictionary<string, string>> Download()
     {
-        using var request = new WebRequest("GET", settings.RemoteConfigUrl) { TimeoutSeconds = timeoutSeconds, MaxBodyBytes = MaxAnswerBytes };
+        using var request = new WebRequest("GET", settings.RemoteConfigUrl)
+        {
+            TimeoutSeconds = timeoutSeconds,
+            MaxBodyBytes = MaxAnswerBytes,
+        };
         await request.Send();
         if (request.Outcome != WebOutcome.Success)
             throw new IOException($"The remote configuration could not be fetched: {request.ErrorText}");

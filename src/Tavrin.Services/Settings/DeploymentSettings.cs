@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Tavrin.Services;
 
-/// <summary>The addresses, ids and keys that differ from one deployment to another. A base address has no closing slash.</summary>
+/// <summary>
+/// The addresses, ids and keys that differ from one deployment to another. A base address has no closing slash.
+/// </summary>
 [JsonObject(ItemRequired = Required.Always)]
 public sealed record DeploymentSettings
 {

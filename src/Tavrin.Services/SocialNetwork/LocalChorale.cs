@@ -12,7 +12,10 @@ public sealed class LocalChorale : IChorale
     public bool IsInitialized => true;
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?> parameters) => file.Append(
-        "event", ("name", name), ("valueToSum", valueToSum), ("parameters", parameters.Select(entry => (entry.Key, entry.Value))));
+        "event",
+        ("name", name),
+        ("valueToSum", valueToSum),
+        ("parameters", parameters.Select(entry => (entry.Key, entry.Value))));
 
     public void SetDataProcessingOptions(string[] options) => file.Append(OptionsKind, ("options", string.Join(',', options)));
 

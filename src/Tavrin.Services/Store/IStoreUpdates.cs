@@ -8,7 +8,9 @@ public interface IStoreUpdates
     /// <summary>Ends when the download does. An immediate update that succeeds restarts the application instead.</summary>
     Task<(UpdateStatus Status, UpdateError Error)> StartUpdate(UpdateInfo info, UpdateKind kind);
 
-    /// <summary>Installs a downloaded flexible update, which restarts the application; the task ends only if it does not.</summary>
+    /// <summary>
+    /// Installs a downloaded flexible update, which restarts the application; the task ends only if it does not.
+    /// </summary>
     Task<UpdateError> CompleteUpdate();
 }
 

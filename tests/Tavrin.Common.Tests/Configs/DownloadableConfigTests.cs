@@ -39,32 +39,46 @@ public sealed class DownloadableConfigTests : IDisposable
             config.Push("unrelated", 1);
             launch.Advance(0.5);
 
-            Assert.Equal(("downloaded", "v2"), (Greeting, ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]));
+            Assert.Equal(
+                ("downloaded", "v2"), (Greeting, ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]));
             Assert.DoesNotContain("Authorization", Assert.Single(server.Requests).Headers.Keys);
         });
-        await Play((_, _, _) => Assert.Equal("downloaded", Greeting));
+        await Play((_, _, _) => Assert.Equal("downloaded", Greeting), remoteRecord: File.ReadAllText(data.File(FileName)));
 
         File.SetLastWriteTimeUtc(data.File(FileName), DateTime.UtcNow.AddHours(-2));
         await Play((_, _, _) => Assert.Equal(("shipped", false), (Greeting, File.Exists(DownloadPath))), version: "1.1.0");
     }
 
+    [Fact]
+    public Task A_return_to_the_shipped_document_needs_no_download() => Play((launch, server, config) =>
+    {
+        Publish(launch, server, config, "v2", Table("downloaded"));
+
+        config.Push(Key, RecordOf("shipped", "nowhere"));
+        launch.Advance(0.5);
+
+        Assert.Equal("shipped", Greeting);
+        Assert.DoesNotContain("downloaded", File.ReadAllText(DownloadPath));
+    });
+
     [Theory]
     [InlineData("""{"name":"v2","url":"{server}/missing"}""", ConsoleLevel.Error, "Error while downloading config from")]
     [InlineData("""{"name":"v2","url":"{server}/garbage"}""", ConsoleLevel.Exception, nameof(FormatException))]
     [InlineData("""{"name":"v2","url":"cdn/x.csv"}""", ConsoleLevel.Exception, "precise protocol")]
-    [InlineData("""{"name":"v2"}""", ConsoleLevel.Warning, "Invalid config found in remote config for localizationConfig in env PROD")]
+    [InlineData("""{"name":"v2"}""", ConsoleLevel.Warning, "Invalid config found in remote config")]
     [InlineData("oops", ConsoleLevel.Warning, "No config found in remote config")]
-    public Task A_failed_update_is_logged_and_changes_nothing(string record, ConsoleLevel level, string line) => Play((launch, server, config) =>
-    {
-        server.Answer("/garbage", "<html>");
+    public Task A_failed_update_is_logged_and_changes_nothing(string record, ConsoleLevel level, string line) =>
+        Play((launch, server, config) =>
+        {
+            server.Answer("/garbage", "<html>");
 
-        config.Push(Key, record.Replace("{server}", server.Url));
-        launch.Advance(0.5);
+            config.Push(Key, record.Replace("{server}", server.Url));
+            launch.Advance(0.5);
 
-        launch.AssertLogged(level, line);
-        Assert.Equal(("shipped", false), (Greeting, File.Exists(DownloadPath)));
-        Assert.Equal("shipped", ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]);
-    });
+            launch.AssertLogged(level, line);
+            Assert.Equal(("shipped", false), (Greeting, File.Exists(DownloadPath)));
+            Assert.Equal("shipped", ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]);
+        });
 
     [Fact]
     public Task A_write_that_fails_leaves_the_last_accepted_download() => Play((launch, server, config) =>
@@ -132,28 +146,29 @@ public sealed class DownloadableConfigTests : IDisposable
     });
 
     [Fact]
-    public Task Bundling_replaces_the_shipped_copy_by_an_environments_document_only_if_it_parses() => Play((launch, server, config) =>
-    {
-        var host = new SceneNode("Tool").Add<Tool>();
-        var shippedPath = Request.ToStreamingAssetPath(FileName, addFileProtocol: false);
-        config["dev_" + Key] = RecordOf("dev", server.Url + "/");
-
-        server.Answer("/", "<html>");
-        Run(Loader.BundleLastDev());
-        launch.AssertLogged(ConsoleLevel.Exception, nameof(FormatException));
-        Assert.Contains("nowhere", File.ReadAllText(shippedPath));
-
-        server.Answer("/", Table("bundled"));
-        Run(Loader.BundleLastDev());
-        Assert.Equal(RecordOf("dev", server.Url + "/", Table("bundled")), File.ReadAllText(shippedPath));
-        Assert.Equal(RemoteConfigManager.Env.PROD, RemoteConfigManager.Environment);
-
-        void Run(IEnumerator<Wait> routine)
+    public Task Bundling_replaces_the_shipped_copy_by_an_environments_document_only_if_it_parses() =>
+        Play((launch, server, config) =>
         {
-            var cotask = host.StartCotask(routine);
-            launch.Until(() => !cotask.IsRunning);
-        }
-    });
+            var host = new SceneNode("Tool").Add<Tool>();
+            var shippedPath = Request.ToStreamingAssetPath(FileName, addFileProtocol: false);
+            config["dev_" + Key] = RecordOf("dev", server.Url + "/");
+
+            server.Answer("/", "<html>");
+            Run(Loader.BundleLastDev());
+            launch.AssertLogged(ConsoleLevel.Exception, nameof(FormatException));
+            Assert.Contains("nowhere", File.ReadAllText(shippedPath));
+
+            server.Answer("/", Table("bundled"));
+            Run(Loader.BundleLastDev());
+            Assert.Equal(RecordOf("dev", server.Url + "/", Table("bundled")), File.ReadAllText(shippedPath));
+            Assert.Equal(RemoteConfigManager.Env.PROD, RemoteConfigManager.Environment);
+
+            void Run(IEnumerator<Wait> routine)
+            {
+                var cotask = host.StartCotask(routine);
+                launch.Until(() => !cotask.IsRunning);
+            }
+        });
 
     [Fact]
     public Task Deleting_the_local_copy_leaves_a_file_of_that_name_in_the_working_folder() => Launch.Run(launch =>
@@ -172,7 +187,8 @@ public sealed class DownloadableConfigTests : IDisposable
 
     private static string Table(string greeting) => $"Term,English,French\nHello,{greeting},salut\n";
 
-    private static string RecordOf(string name, string url, string? content = null) => JsonConvert.SerializeObject(new { name, url, content });
+    private static string RecordOf(string name, string url, string? content = null) =>
+        JsonConvert.SerializeObject(new { name, url, content });
 
     private static void Publish(Launch launch, LoopbackServer server, ScriptedRemoteConfig config, string name, string table)
     {
@@ -182,7 +198,10 @@ public sealed class DownloadableConfigTests : IDisposable
     }
 
     // The stepped clock outruns the real one that dates the files, so it starts well behind it.
-    private Task Play(Action<Launch, LoopbackServer, ScriptedRemoteConfig> body, string version = "1.0.0") => Launch.Run(
+    private Task Play(
+        Action<Launch, LoopbackServer, ScriptedRemoteConfig> body,
+        string version = "1.0.0",
+        string? remoteRecord = null) => Launch.Run(
         new LaunchSetup
         {
             DataFolder = data.Path,
@@ -193,7 +212,7 @@ public sealed class DownloadableConfigTests : IDisposable
         launch =>
         {
             using var server = new LoopbackServer();
-            var config = ScriptedRemoteConfig.Bind((Key, RecordOf("shipped", "nowhere")));
+            var config = ScriptedRemoteConfig.Bind((Key, remoteRecord ?? RecordOf("shipped", "nowhere")));
             AssetLibrary.Register(nameof(LocalizationConfigManager), () => new LocalizationConfigManager());
             launch.Await(RemoteConfigManager.Initialize());
             launch.Await(ApplicationVersionManager.Instance.Initialize());

@@ -23,32 +23,37 @@ public sealed class RemoteConfigManagerTests
     [InlineData(RemoteConfigManager.Env.DEV, "dev", "qa")]
     [InlineData(RemoteConfigManager.Env.QA, "qa", "qa")]
     [InlineData(RemoteConfigManager.Env.PROD, "plain", "plain")]
-    public Task An_environment_reads_its_first_variant_with_a_text(RemoteConfigManager.Env env, string all, string blank) => Launch.Run(_ =>
-    {
-        ScriptedRemoteConfig.Bind(
-            ("all", "plain"), ("qa_all", "qa"), ("dev_all", "dev"), ("blank", "plain"), ("qa_blank", "qa"), ("dev_blank", ""), ("qa_only", 1));
-        RemoteConfigManager.Environment = env;
+    public Task An_environment_reads_its_first_variant_with_a_text(RemoteConfigManager.Env env, string all, string blank) =>
+        Launch.Run(_ =>
+        {
+            ScriptedRemoteConfig.Bind(
+                ("all", "plain"), ("qa_all", "qa"), ("dev_all", "dev"),
+                ("blank", "plain"), ("qa_blank", "qa"), ("dev_blank", ""),
+                ("qa_only", 1));
+            RemoteConfigManager.Environment = env;
 
-        Assert.Equal((all, blank), (RemoteConfigManager.GetString("all"), RemoteConfigManager.GetString("blank")));
-        Assert.EndsWith("(InitializationState: None)", Record.Exception(() => RemoteConfigManager.GetInt("only"))?.Message);
-    });
+            Assert.Equal((all, blank), (RemoteConfigManager.GetString("all"), RemoteConfigManager.GetString("blank")));
+            Assert.EndsWith("(InitializationState: None)", Record.Exception(() => RemoteConfigManager.GetInt("only"))?.Message);
+        });
 
     [Fact]
-    public Task Getters_convert_whatever_the_culture_and_throw_rather_than_guess() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, launch =>
-    {
-        SaveManager.SetBool("is_tester", true);
-        var services = RecordingServices.Bind();
-        ScriptedRemoteConfig.Bind(("yes", "Yes"), ("maybe", "maybe"), ("seven", "7.0"), ("comma", "1,5"), ("list", "[1,2]"));
-        launch.Await(RemoteConfigManager.Initialize());
+    public Task Getters_convert_whatever_the_culture_and_throw_rather_than_guess() =>
+        Launch.Run(new LaunchSetup { Culture = "fr-FR" }, launch =>
+        {
+            SaveManager.SetBool("is_tester", true);
+            var services = RecordingServices.Bind();
+            ScriptedRemoteConfig.Bind(("yes", "Yes"), ("maybe", "maybe"), ("seven", "7.0"), ("comma", "1,5"), ("list", "[1,2]"));
+            launch.Await(RemoteConfigManager.Initialize());
 
-        Assert.Equal("QA", services.CustomKeys["Environment"]);
-        Assert.True(RemoteConfigManager.GetBool("yes"));
-        Assert.Equal((7f, 15f), (RemoteConfigManager.GetFloat("seven"), RemoteConfigManager.GetFloat("comma")));
-        Assert.Equal([1, 2], RemoteConfigManager.GetArray<int>("list")!);
-        Assert.Contains("'maybe'", Assert.Throws<FormatException>(() => RemoteConfigManager.GetBool("maybe")).Message);
-        Assert.Throws<FormatException>(() => RemoteConfigManager.GetInt("seven"));
-        Assert.StartsWith("Key \"none\" has not been defined", Record.Exception(() => RemoteConfigManager.GetInt("none"))?.Message);
-    });
+            Assert.Equal("QA", services.CustomKeys["Environment"]);
+            Assert.True(RemoteConfigManager.GetBool("yes"));
+            Assert.Equal((7f, 15f), (RemoteConfigManager.GetFloat("seven"), RemoteConfigManager.GetFloat("comma")));
+            Assert.Equal([1, 2], RemoteConfigManager.GetArray<int>("list")!);
+            Assert.Contains("'maybe'", Assert.Throws<FormatException>(() => RemoteConfigManager.GetBool("maybe")).Message);
+            Assert.Throws<FormatException>(() => RemoteConfigManager.GetInt("seven"));
+            Assert.StartsWith(
+                "Key \"none\" has not been defined", Record.Exception(() => RemoteConfigManager.GetInt("none"))?.Message);
+        });
 
     [Theory]
     [InlineData(true)]

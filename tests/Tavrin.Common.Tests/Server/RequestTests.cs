@@ -12,32 +12,33 @@ public sealed class RequestTests
     [InlineData("PUT", FormBody, null)]
     [InlineData("PATCH", FormBody, null)]
     [InlineData("DELETE", "", null)]
-    public Task Both_styles_send_the_verb_with_its_body_and_content_type(string verb, string body, string? contentType) => Launch.Run(launch =>
-    {
-        using var server = new LoopbackServer();
-        server.Answer("/", """{"dateTime":"now"}""");
-        var url = server.Url;
-        List<(bool, string?)> answers = [];
-        RequestResult<TimeData> callback = (error, data) => answers.Add((error.hasError, data.dateTime));
-        (Action Send, Task<Request.Result<TimeData>> Task) styles = verb switch
+    public Task Both_styles_send_the_verb_with_its_body_and_content_type(string verb, string body, string? contentType) =>
+        Launch.Run(launch =>
         {
-            "GET" => (() => Request.Get(url, callback), Request.Get<TimeData>(url)),
-            "POST" => (() => Request.Post(url, Form, callback), Request.Post<TimeData>(url, Form)),
-            "PUT" => (() => Request.Put(url, Form, callback), Request.Put<TimeData>(url, Form)),
-            "PATCH" => (() => Request.Patch(url, Form, callback), Request.Patch<TimeData>(url, Form)),
-            _ => (() => Request.Delete(url, callback), Request.Delete<TimeData>(url)),
-        };
+            using var server = new LoopbackServer();
+            server.Answer("/", """{"dateTime":"now"}""");
+            var url = server.Url;
+            List<(bool, string?)> answers = [];
+            RequestResult<TimeData> callback = (error, data) => answers.Add((error.hasError, data.dateTime));
+            (Action Send, Task<Request.Result<TimeData>> Task) styles = verb switch
+            {
+                "GET" => (() => Request.Get(url, callback), Request.Get<TimeData>(url)),
+                "POST" => (() => Request.Post(url, Form, callback), Request.Post<TimeData>(url, Form)),
+                "PUT" => (() => Request.Put(url, Form, callback), Request.Put<TimeData>(url, Form)),
+                "PATCH" => (() => Request.Patch(url, Form, callback), Request.Patch<TimeData>(url, Form)),
+                _ => (() => Request.Delete(url, callback), Request.Delete<TimeData>(url)),
+            };
 
-        styles.Send();
-        Assert.Empty(answers);
-        launch.Until(() => answers.Count == 1);
+            styles.Send();
+            Assert.Empty(answers);
+            launch.Until(() => answers.Count == 1);
 
-        Assert.Equal("now", launch.Await(styles.Task).data.dateTime);
-        Assert.Equal([(false, verb == "DELETE" ? null : "now")], answers);
-        Assert.Equal(
-            [(verb, body, contentType), (verb, body, contentType)],
-            server.Requests.Select(sent => (sent.Method, sent.Body, sent.Headers.GetValueOrDefault("Content-Type"))));
-    });
+            Assert.Equal("now", launch.Await(styles.Task).data.dateTime);
+            Assert.Equal([(false, verb == "DELETE" ? null : "now")], answers);
+            Assert.Equal(
+                [(verb, body, contentType), (verb, body, contentType)],
+                server.Requests.Select(sent => (sent.Method, sent.Body, sent.Headers.GetValueOrDefault("Content-Type"))));
+        });
 
     [Fact]
     public Task Given_headers_replace_the_defaults_and_those_of_a_json_body() => Launch.Run(launch =>
@@ -52,7 +53,8 @@ public sealed class RequestTests
         var (post, patch) = (server.Requests[0], server.Requests[1]);
         Assert.Equal(("POST", """{"a":"é"}""", "default"), (post.Method, post.Body, post.Headers["Mine"]));
         Assert.Equal(("application/json", "utf-8"), (post.Headers["Content-Type"], post.Headers["Charset"]));
-        Assert.Equal(("PATCH", "text/plain", false), (patch.Method, patch.Headers["Content-Type"], patch.Headers.ContainsKey("Mine")));
+        Assert.Equal(
+            ("PATCH", "text/plain", false), (patch.Method, patch.Headers["Content-Type"], patch.Headers.ContainsKey("Mine")));
     });
 
     [Theory]
@@ -91,7 +93,8 @@ public sealed class RequestTests
         Assert.Throws<FormatException>(() => launch.Await(Request.Get<TimeData>(server.Url + "/garbage")));
         Assert.Throws<FormatException>(() => launch.Await(Request.Get<TimeData>(server.Url + "/empty")));
         Assert.Equal(default, launch.Await(Request.Get<UserToken>(server.Url + "/empty")));
-        Assert.Equal(["a", null], launch.Await(Request.GetArray<TimeData>(server.Url + "/list")).data!.Select(each => each.dateTime));
+        Assert.Equal(
+            ["a", null], launch.Await(Request.GetArray<TimeData>(server.Url + "/list")).data!.Select(each => each.dateTime));
     });
 
     [Fact]
@@ -116,16 +119,19 @@ public sealed class RequestTests
     });
 
     [Fact]
-    public Task The_builder_encodes_values_so_that_none_can_change_the_address() => Launch.Run(new LaunchSetup { Culture = "fr-FR" }, launch =>
-    {
-        using var server = new LoopbackServer();
-        var builder = new RequestBuilder(server.Url, "/users/{id}/of/{id}").SetParam("{id}", 7);
+    public Task The_builder_encodes_values_so_that_none_can_change_the_address() =>
+        Launch.Run(new LaunchSetup { Culture = "fr-FR" }, launch =>
+        {
+            using var server = new LoopbackServer();
+            var builder = new RequestBuilder(server.Url, "/users/{id}/of/{id}").SetParam("{id}", 7);
 
-        launch.Await(builder.Get());
-        launch.Await(builder.SetQuery("name", "").SetQuery("x", 1.5).SetQuery("name", "a&admin=1").SetParam("{id}", "../admin").Delete());
+            launch.Await(builder.Get());
+            builder.SetQuery("name", "").SetQuery("x", 1.5).SetQuery("name", "a&admin=1").SetParam("{id}", "../admin");
+            launch.Await(builder.Delete());
 
-        Assert.Equal(
-            ["/users/7/of/7", "/users/..%2Fadmin/of/..%2Fadmin?name=a%26admin%3D1&x=1.5"], server.Requests.Select(sent => sent.Target));
-        Assert.IsType<ArgumentException>(Record.Exception(() => { builder.SetParam("{id}", "..").Get(); }));
-    });
+            Assert.Equal(
+                ["/users/7/of/7", "/users/..%2Fadmin/of/..%2Fadmin?name=a%26admin%3D1&x=1.5"],
+                server.Requests.Select(sent => sent.Target));
+            Assert.IsType<ArgumentException>(Record.Exception(() => { builder.SetParam("{id}", "..").Get(); }));
+        });
 }

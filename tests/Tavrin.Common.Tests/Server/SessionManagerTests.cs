@@ -88,7 +88,8 @@ public sealed class SessionManagerTests
     [Fact]
     public Task Before_Init_even_the_task_forms_throw_inside_the_call() => Launch.Run(_ =>
     {
-        Assert.Equal("SessionManager is not initialized", Record.Exception(() => { SessionManager.RegisterOrConnect(); })?.Message);
+        Assert.Equal(
+            "SessionManager is not initialized", Record.Exception(() => { SessionManager.RegisterOrConnect(); })?.Message);
         Assert.Equal("Not connected", Record.Exception(() => SessionManager.UserServerID)?.Message);
     });
 

@@ -7,7 +7,8 @@ public sealed class QATests
     [InlineData("1.10", "1.9", true)]
     [InlineData("1.4.2", "1.4.2", false)]
     [InlineData("1.4", "1.4.0", false)]
-    public async Task A_version_above_production_makes_a_tester_and_the_decision_is_final(string installed, string production, bool isTester)
+    public async Task A_version_above_production_makes_a_tester_and_the_decision_is_final(
+        string installed, string production, bool isTester)
     {
         using var folder = new TempFolder();
         using var server = new LoopbackServer();
@@ -23,23 +24,25 @@ public sealed class QATests
             });
         }
 
-        Assert.Equal($"/version?identifier=com.tavrin.quorbel&version={installed}&platform=Linux", Assert.Single(server.Requests).Target);
+        Assert.Equal(
+            $"/version?identifier=com.tavrin.quorbel&version={installed}&platform=Linux", Assert.Single(server.Requests).Target);
     }
 
     [Theory]
     [InlineData("{}", 200, ConsoleLevel.Exception, "[QA] Error while getting the production version.")]
     [InlineData("<html>", 200, ConsoleLevel.Exception, "[QA] Error while getting the production version.")]
     [InlineData("""{"version":"0.1"}""", 500, ConsoleLevel.Warning, "Error while getting the production version + ")]
-    public Task An_unusable_answer_decides_nothing(string body, int status, ConsoleLevel level, string line) => Launch.Run(launch =>
-    {
-        using var server = new LoopbackServer();
-        server.Answer("/version", body, status);
+    public Task An_unusable_answer_decides_nothing(string body, int status, ConsoleLevel level, string line) =>
+        Launch.Run(launch =>
+        {
+            using var server = new LoopbackServer();
+            server.Answer("/version", body, status);
 
-        launch.Await(Initialize(server.Url));
+            launch.Await(Initialize(server.Url));
 
-        launch.AssertLogged(level, line);
-        Assert.False(QA.IsTester || SaveManager.GetBool("is_version_checked"));
-    });
+            launch.AssertLogged(level, line);
+            Assert.False(QA.IsTester || SaveManager.GetBool("is_version_checked"));
+        });
 
     [Fact]
     public Task An_answer_after_two_seconds_is_ignored() => Launch.Run(launch =>

@@ -29,7 +29,8 @@ public sealed class ApplicationVersionManagerTests
     [InlineData("1.5.2", "soon", 3, "Flexible CompleteUpdate")]
     [InlineData("1.5.2", "1.5", 1, "")]
     [InlineData("1.5.2", "1.5", null, "")]
-    public Task An_available_update_is_forced_below_the_minimum_and_offered_once_stale(string version, string minimum, int? days, string calls) =>
+    public Task An_available_update_is_forced_below_the_minimum_and_offered_once_stale(
+        string version, string minimum, int? days, string calls) =>
         Launch.Run(new LaunchSetup { Version = version }, launch =>
         {
             ScriptedRemoteConfig.Bind(("forcedMinVersion", minimum));
@@ -46,16 +47,18 @@ public sealed class ApplicationVersionManagerTests
         });
 
     [Fact]
-    public Task Event_names_are_lower_cased_alike_in_every_culture() => Launch.Run(new LaunchSetup { Culture = "tr-TR" }, launch =>
-    {
-        ScriptedRemoteConfig.Bind(("forcedMinVersion", "1.0"));
-        var store = ScriptedStore.Bind();
-        (store.Info, store.UpdateStatus) = (new UpdateInfo(UpdateAvailability.UpdateAvailable, 5), UpdateStatus.Installed);
+    public Task Event_names_are_lower_cased_alike_in_every_culture() =>
+        Launch.Run(new LaunchSetup { Culture = "tr-TR" }, launch =>
+        {
+            ScriptedRemoteConfig.Bind(("forcedMinVersion", "1.0"));
+            var store = ScriptedStore.Bind();
+            (store.Info, store.UpdateStatus) = (new UpdateInfo(UpdateAvailability.UpdateAvailable, 5), UpdateStatus.Installed);
 
-        Assert.Equal(
-            ["debug_app_update_getting_availability", "debug_app_update_info_success", "debug_app_update_result_installed"], Check(launch));
-        launch.AssertLogged(ConsoleLevel.Exception, "Download operation end with status: Installed");
-    });
+            Assert.Equal(
+                ["debug_app_update_getting_availability", "debug_app_update_info_success", "debug_app_update_result_installed"],
+                Check(launch));
+            launch.AssertLogged(ConsoleLevel.Exception, "Download operation end with status: Installed");
+        });
 
     [Theory]
     [InlineData(UpdateError.ErrorApiNotAvailable, "count_not_get_info", "Error: ErrorApiNotAvailable")]

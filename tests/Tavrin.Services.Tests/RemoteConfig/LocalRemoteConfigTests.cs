@@ -40,18 +40,19 @@ public sealed class LocalRemoteConfigTests
     [InlineData("<html>", 200, 0)]
     [InlineData("""{ "half": 1""", 200, 0)]
     [InlineData("{}", 200, LocalRemoteConfig.MaxAnswerBytes)]
-    public Task A_bad_answer_fails_the_fetch_and_leaves_the_last_good_values(string body, int status, int padding) => Launch.Run(launch =>
-    {
-        using var server = new LoopbackServer();
-        server.Answer("/", Values);
-        var config = At(server.Url);
-        launch.Await(config.FetchAndActivate());
+    public Task A_bad_answer_fails_the_fetch_and_leaves_the_last_good_values(string body, int status, int padding) =>
+        Launch.Run(launch =>
+        {
+            using var server = new LoopbackServer();
+            server.Answer("/", Values);
+            var config = At(server.Url);
+            launch.Await(config.FetchAndActivate());
 
-        server.Answer("/", body + new string(' ', padding), status);
-        Assert.ThrowsAny<Exception>(() => launch.Await(config.FetchAndActivate()));
+            server.Answer("/", body + new string(' ', padding), status);
+            Assert.ThrowsAny<Exception>(() => launch.Await(config.FetchAndActivate()));
 
-        Assert.Equal((FetchStatus.Failure, "0.5"), (config.LastFetch.Status, config.GetValue("half").Text));
-    });
+            Assert.Equal((FetchStatus.Failure, "0.5"), (config.LastFetch.Status, config.GetValue("half").Text));
+        });
 
     [Fact]
     public Task Polling_tells_of_an_outage_once_and_of_changes_that_wait_for_activation() => Launch.Run(launch =>

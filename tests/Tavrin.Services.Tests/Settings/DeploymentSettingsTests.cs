@@ -15,9 +15,11 @@ public sealed class DeploymentSettingsTests
     [Fact]
     public void A_file_replaces_only_the_members_that_it_names()
     {
-        var settings = LoadOver("""{ "backendUrl": "http://localhost:8080/", "GeolocationKey": "secret", "bannerUnit": { "iosId": "i" } }""");
+        var settings = LoadOver(
+            """{ "backendUrl": "http://localhost:8080/", "GeolocationKey": "secret", "bannerUnit": { "iosId": "i" } }""");
 
-        Assert.Equal(("http://localhost:8080", "secret", "Quorbel"), (settings.BackendUrl, settings.GeolocationKey, settings.ProductName));
+        Assert.Equal(
+            ("http://localhost:8080", "secret", "Quorbel"), (settings.BackendUrl, settings.GeolocationKey, settings.ProductName));
         Assert.Equal(new AdUnitIds("local-banner", "", "i"), settings.BannerUnit);
         Assert.DoesNotContain("secret", settings.ToString());
     }

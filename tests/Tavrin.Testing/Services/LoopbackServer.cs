@@ -6,8 +6,12 @@ using System.Text;
 
 namespace Tavrin.Testing;
 
-/// <summary>A real HTTP server on a free loopback port. It records each request, and answers 404 where it has no answer.</summary>
-/// <remarks>Make it inside the launch. To use it in two launches, make it outside and hand them only its <see cref="Url"/>.</remarks>
+/// <summary>
+/// A real HTTP server on a free loopback port. It records each request, and answers 404 where it has no answer.
+/// </summary>
+/// <remarks>
+/// Make it inside the launch. To use it in two launches, make it outside and hand them only its <see cref="Url"/>.
+/// </remarks>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -33,7 +37,10 @@ public sealed class LoopbackServer : IDisposable
 
     public void Answer(string path, byte[] body, int status = 200) => answers[path] = (status, body, Task.CompletedTask);
 
-    /// <summary>Sets an answer that is held back until the returned action runs. Switch <see cref="Launch.WaitsForWorkers"/> off meanwhile.</summary>
+    /// <summary>
+    /// Sets an answer that is held back until the returned action runs. Switch <see cref="Launch.WaitsForWorkers"/> off
+    /// meanwhile.
+    /// </summary>
     public Action Hold(string path, string body = "", int status = 200)
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -79,7 +86,8 @@ public sealed class LoopbackServer : IDisposable
             received.Enqueue(request);
             await gate.WaitAsync(closing.Token);
 
-            var head = $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            var head = $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n"
+                + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body], closing.Token);
         }
     }

@@ -89,7 +89,9 @@ public sealed class RecordingServices : IPyrelightCrashReporting, IPyrelightAnal
 
     void IChorale.SetDataProcessingOptions(string[] options) => DataProcessingOptions.Add((options, null, null));
 
-    void IChorale.SetDataProcessingOptions(string[] options, int country, int state) => DataProcessingOptions.Add((options, country, state));
+    void IChorale.SetDataProcessingOptions(string[] options, int country, int state) =>
+        DataProcessingOptions.Add((options, country, state));
 
-    private void Deliver(List<RecordedEvent> events, RecordedEvent sent) => events.Add(PartnerFailure is null ? sent : throw PartnerFailure);
+    private void Deliver(List<RecordedEvent> events, RecordedEvent sent) =>
+        events.Add(PartnerFailure is null ? sent : throw PartnerFailure);
 }

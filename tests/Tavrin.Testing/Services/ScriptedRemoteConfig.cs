@@ -57,5 +57,6 @@ public sealed class ScriptedRemoteConfig : IPyrelightRemoteConfig
     public Task<bool> Activate() => Activation;
 
     public ConfigValue GetValue(string key) =>
-        new(Convert.ToString(values.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? "");
+        new(Convert.ToString(values.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key), CultureInfo.InvariantCulture)
+            ?? "");
 }

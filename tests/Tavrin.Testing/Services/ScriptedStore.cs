@@ -40,7 +40,8 @@ public sealed class ScriptedStore : IStoreUpdates, IStoreReviews
     public Task<UpdateError> CompleteUpdate() => Answer(nameof(CompleteUpdate), UpdateError);
 
     public Task<(ReviewTicket? Ticket, ReviewError Error)> RequestReview() =>
-        Answer(nameof(RequestReview), (RequestReviewError == ReviewError.NoError ? new ReviewTicket() : null, RequestReviewError));
+        Answer(
+            nameof(RequestReview), (RequestReviewError == ReviewError.NoError ? new ReviewTicket() : null, RequestReviewError));
 
     public Task<ReviewError> LaunchReview(ReviewTicket ticket) => Answer(nameof(LaunchReview), LaunchReviewError);
 

@@ -45,26 +45,27 @@ public sealed class SchedulerTests
     [InlineData("{}", 200)]
     [InlineData("""{"dateTime":"oops"}""", 200)]
     [InlineData("<html>", 200)]
-    public Task The_server_clock_asks_again_until_it_has_a_stamp_and_then_follows_game_time(string body, int status) => Launch.Run(launch =>
-    {
-        using var server = new LoopbackServer();
-        server.Answer("/time", body, status);
-        var clock = new ServerDateTimeProvider { log = true, requestToGetTimestamp = "time" };
-        clock.Initialize();
-        launch.Advance(1);
-        SessionManager.Init(server.Url + "/", null!);
+    public Task The_server_clock_asks_again_until_it_has_a_stamp_and_then_follows_game_time(string body, int status) =>
+        Launch.Run(launch =>
+        {
+            using var server = new LoopbackServer();
+            server.Answer("/time", body, status);
+            var clock = new ServerDateTimeProvider { log = true, requestToGetTimestamp = "time" };
+            clock.Initialize();
+            launch.Advance(1);
+            SessionManager.Init(server.Url + "/", null!);
 
-        launch.Advance(9.5);
-        Assert.Single(server.Requests);
-        Assert.Contains("Error happen on getting timestamp", Assert.Single(launch.Logged(ConsoleLevel.Error)));
-        Assert.Throws<Exception>(() => clock.GetNow());
+            launch.Advance(9.5);
+            Assert.Single(server.Requests);
+            Assert.Contains("Error happen on getting timestamp", Assert.Single(launch.Logged(ConsoleLevel.Error)));
+            Assert.Throws<Exception>(() => clock.GetNow());
 
-        server.Answer("/time", """{"dateTime":"2030-01-01T14:00:00.000+02:00"}""");
-        launch.Until(() => clock.InitializationState == InitializationState.Initialized, seconds: 1.5);
-        launch.Time.UtcNow += Week;
-        launch.Advance(5);
-        Assert.Equal(Start.UtcDateTime.AddSeconds(5), clock.GetNow(), TimeSpan.FromSeconds(0.1));
-    });
+            server.Answer("/time", """{"dateTime":"2030-01-01T14:00:00.000+02:00"}""");
+            launch.Until(() => clock.InitializationState == InitializationState.Initialized, seconds: 1.5);
+            launch.Time.UtcNow += Week;
+            launch.Advance(5);
+            Assert.Equal(Start.UtcDateTime.AddSeconds(5), clock.GetNow(), TimeSpan.FromSeconds(0.1));
+        });
 
     [Fact]
     public Task The_static_clock_can_be_replaced_but_not_removed() => Launch.Run(_ =>
@@ -82,12 +83,14 @@ public sealed class SchedulerTests
     private static Task Play(TempFolder folder, DateTimeOffset now, Action<Launch, Scheduler, List<Scheduler>> body) =>
         Launch.Run(new LaunchSetup { DataFolder = folder.Path, Now = now }, launch =>
         {
-            var scheduler = new Scheduler { Name = "Chest", GUID = "chest", delay = Week, dateTimeProvider = SystemDateTimeProvider.Instance };
+            var scheduler = new Scheduler { Name = "Chest", GUID = "chest", delay = Week };
+            scheduler.dateTimeProvider = SystemDateTimeProvider.Instance;
             List<Scheduler> changes = [];
             scheduler.IsScheduledTimeUpdated += changes.Add;
             scheduler.Initialize();
             launch.Step();
-            Assert.Equal("Scheduler \"Chest\" is not Initialied yet", Record.Exception(() => scheduler.RemainingSeconds)?.Message);
+            Assert.Equal(
+                "Scheduler \"Chest\" is not Initialied yet", Record.Exception(() => scheduler.RemainingSeconds)?.Message);
 
             SystemDateTimeProvider.Instance.Initialize();
             launch.Until(() => scheduler.InitializationState == InitializationState.Initialized);

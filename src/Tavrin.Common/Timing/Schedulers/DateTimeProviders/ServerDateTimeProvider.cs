@@ -23,7 +23,8 @@ public sealed class ServerDateTimeProvider : DateTimeProvider
     public static ServerDateTimeProvider Main => _main.IsAlive
         ? _main!
         : _main = AssetLibrary.Load<ServerDateTimeProvider>(nameof(ServerDateTimeProvider)) ?? throw new Exception(
-            $"You must create a \"{MENU}\", name it \"{nameof(ServerDateTimeProvider)}\" and put it at a root of a Resource Folder");
+            $"You must create a \"{MENU}\", name it \"{nameof(ServerDateTimeProvider)}\" "
+            + "and put it at a root of a Resource Folder");
 
     /// <summary>Waits for the backend session, and then asks until it has a readable time stamp.</summary>
     protected override async Task InternalInitialize()
