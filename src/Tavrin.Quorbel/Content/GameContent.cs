@@ -8,6 +8,7 @@ public static class GameContent
     {
         OnlineContent.Register();
         AssetLibrary.RegisterBlueprint(nameof(ValidWordsListLoader), root => root.Add<ValidWordsListLoader>());
+        SoundContent.Register();
         UIRootContent.Register();
     }
 }

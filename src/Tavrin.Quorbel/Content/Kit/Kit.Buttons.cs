@@ -8,6 +8,13 @@ public static partial class Kit
     {
         /// <summary>The label of a button made by <see cref="AddButton"/>.</summary>
         public GlyphicText Label => button.Node.FindChild(nameof(Label))!.Get<GlyphicText>();
+
+        /// <summary>Replaces the click of a button made by the kit, as for one that closes or confirms.</summary>
+        public Button WithSound(Sound sound)
+        {
+            button.Node.Get<ButtonSoundPlayer>().OverrideDefaultSound = sound;
+            return button;
+        }
     }
 
     /// <summary>A button with a lip and a label, green unless a colour is given. Without a term, code fills its label.</summary>
@@ -45,6 +52,7 @@ public static partial class Kit
     {
         var face = parent.AddShape(name, place, color);
         (face.CornerRadius, face.LipHeight, face.IsPointerTarget) = (MathF.Min(face.Frame.Size.Y * 0.3f, 48f), ButtonLip, true);
+        face.Node.Add<ButtonSoundPlayer>();
         return face.Node.Add<Button>();
     }
 }

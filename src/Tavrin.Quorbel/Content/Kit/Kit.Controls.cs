@@ -27,6 +27,17 @@ public static partial class Kit
         return track.Node.Add(new Toggle { IsOn = isOn, Mark = lit, Knob = knob.Frame, Look = LightLook });
     }
 
+    /// <summary>A switch that turns a sound output on and off.</summary>
+    public static Toggle AddSoundSwitch(this SceneNode parent, string name, Place place, SoundOutput output)
+    {
+        var toggle = parent.AddSwitch(name, place, isOn: true);
+
+        // In this order, showing the saved state makes no sound, and an output is back on before its click plays.
+        toggle.Node.Add(new SoundOutputToggle { SoundOutput = output });
+        toggle.Node.Add<ToggleSoundPlayer>();
+        return toggle;
+    }
+
     /// <summary>A slider whose knob is as large as its place is high.</summary>
     public static Slider AddSlider(this SceneNode parent, string name, Place place)
     {

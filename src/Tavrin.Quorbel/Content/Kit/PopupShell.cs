@@ -12,5 +12,7 @@ public sealed record PopupShell(SceneNode Card, GlyphicText Title)
     public const float Padding = 70f;
 
     /// <summary>Pins a cross to the card's corner. What it does is up to the popup's script.</summary>
-    public Button AddCloseButton() => Card.AddIconButton("Close", Place.TopRight(-30f, -40f, 120f, 126f), Icons.Close, Theme.Badge);
+    public Button AddCloseButton() => Card
+        .AddIconButton("Close", Place.TopRight(-30f, -40f, 120f, 126f), Icons.Close, Theme.Badge)
+        .WithSound(SoundsList.Instance.ButtonClickBack);
 }
