@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Supplies values for the parameters in translations. A global provider's value may name a term, which is translated.</summary>
+/// <summary>Supplies the parameters of translations. A global provider's value is translated if it names a term.</summary>
 public interface ITermParameterProvider
 {
     /// <summary>The value, or null to leave the parameter to the next provider.</summary>

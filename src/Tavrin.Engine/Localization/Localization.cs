@@ -17,14 +17,14 @@ public static partial class Localization
     private static string? language;
     private static bool isChangeUnannounced;
 
-    /// <summary>Raised once per change of language, and by a forced <see cref="Relocalize"/>. A new table does not raise it.</summary>
+    /// <summary>Raised once per change of language, and by a forced <see cref="Relocalize"/>; never by a new table.</summary>
     public static event Action? LanguageChanged;
 
     /// <summary>Some translation may read differently now.</summary>
     internal static event Action? TextsChanged;
 
     /// <summary>At first the launch's option, else the player's last choice, else the system's language, else English.</summary>
-    /// <remarks>A new value is remembered and shown at once, and announced by <see cref="Relocalize"/> or in the next frame.</remarks>
+    /// <remarks>A new value is kept and shown at once, and announced by <see cref="Relocalize"/> or in the next frame.</remarks>
     public static string Language
     {
         get => language ??= Recognise(App.Info.Language)
@@ -33,7 +33,7 @@ public static partial class Localization
             ?? English;
         set
         {
-            var chosen = Recognise(value) ?? throw new ArgumentException($"\"{value}\" is not a language of the game.", nameof(value));
+            var chosen = Recognise(value) ?? throw new ArgumentException($"\"{value}\" is not a known language.", nameof(value));
             var isNew = chosen != Language;
             language = chosen;
             Keystash.SetString(ChoiceKey, chosen);
@@ -69,7 +69,7 @@ public static partial class Localization
             RefreshTexts();
     }
 
-    /// <summary>Refreshes every label and raises <see cref="LanguageChanged"/>, if the language has changed or when forced.</summary>
+    /// <summary>Refreshes every label and raises <see cref="LanguageChanged"/>, after a change or when forced.</summary>
     public static void Relocalize(bool force = false)
     {
         if (!isChangeUnannounced && !force)
@@ -79,9 +79,9 @@ public static partial class Localization
         EngineConsole.RaiseGuarded(LanguageChanged);
     }
 
-    /// <summary>The term in the current language, or null. A parameter reads "{NAME}", and stays so when nobody supplies it.</summary>
+    /// <summary>The term in the current language, or null. A parameter reads "{NAME}", and stays so if nobody fills it.</summary>
     /// <param name="term">The term's key, such as "Game/WordsUsed".</param>
-    /// <param name="parameterRoot">A node whose own providers, such as <see cref="TermParameters"/>, come before the global ones.</param>
+    /// <param name="parameterRoot">A node whose <see cref="TermParameters"/> come before the global providers.</param>
     /// <param name="applyParameters">False gives the table's text as it stands.</param>
     public static string? Translate(string term, SceneNode? parameterRoot = null, bool applyParameters = true)
     {

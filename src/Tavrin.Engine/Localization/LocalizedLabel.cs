@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Keeps the label on its node showing a term in the current language. Without a translation the label keeps its text.</summary>
+/// <summary>Shows a term, in the current language, in the label on its node. Without a translation the text stays.</summary>
 public sealed class LocalizedLabel : Component
 {
     public string Term

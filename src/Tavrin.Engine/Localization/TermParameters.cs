@@ -5,7 +5,7 @@ public sealed class TermParameters : Component, ITermParameterProvider
 {
     [Stored] private Dictionary<string, (string Text, bool IsTerm)> values = [];
 
-    /// <summary>Sets a value and refreshes the node's label. With <paramref name="isTerm"/> the value is itself translated.</summary>
+    /// <summary>Sets a value and refreshes the node's label. With <paramref name="isTerm"/> the value is translated.</summary>
     public void Set(string name, string value, bool isTerm = false)
     {
         values[name] = (value, isTerm);

@@ -17,7 +17,7 @@ public sealed class TermSource(object? owner = null)
 
     public IEnumerable<string> Terms => translations.Keys.Select(key => key.Term).Distinct();
 
-    /// <summary>Replaces every term by those of a table, and refreshes the labels. A table that is refused changes nothing.</summary>
+    /// <summary>Replaces every term by those of a table, and refreshes the labels. A refused table changes nothing.</summary>
     /// <param name="csv">
     /// A header "Term,English,French", then one term a line. A line that starts with "#" is a comment, "\n" in a cell is a line
     /// break, and an empty cell is a missing translation.
@@ -36,7 +36,7 @@ public sealed class TermSource(object? owner = null)
         foreach (var row in rows.Skip(1))
         {
             if (row.Length > header.Length)
-                throw new FormatException($"The term \"{row[0]}\" has too many cells. Action: quote each text with a '{separator}' in it.");
+                throw new FormatException($"Term \"{row[0]}\" has too many cells. Action: quote texts that hold '{separator}'.");
             for (var column = 1; column < row.Length; column++)
             {
                 if (row[column].Length > 0)

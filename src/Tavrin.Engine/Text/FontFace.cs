@@ -23,7 +23,8 @@ internal sealed class FontFace
 
         // Unhinted and placed between pixels, a text keeps its shape while it is scaled or moved.
         var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font \"{path}\" cannot be read.", path);
-        drawer = new SKFont(typeface) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, BaselineSnap = false };
+        drawer = new SKFont(typeface) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+        drawer.BaselineSnap = false;
 
         shaper.TryGetHorizontalFontExtents(out var extents);
         Ascent = extents.Ascender / unitsPerEm;
@@ -58,10 +59,11 @@ internal sealed class FontFace
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new Vector2(places[i].XOffset, places[i].YOffset) * unit;
-            glyphs.Add(new Glyph(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, scale, places[i].XAdvance * unit, offset));
+            var advance = places[i].XAdvance * unit;
+            glyphs.Add(new Glyph(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, scale, advance, offset));
         }
     }
 }
 
-/// <summary>A shaped glyph, measured in ems of the label's size. <paramref name="Index"/> is that of its first character.</summary>
+/// <summary>A shaped glyph, in ems of the label's size. <paramref name="Index"/> is that of its first character.</summary>
 internal readonly record struct Glyph(FontFace Face, ushort Id, int Index, float Scale, float Advance, Vector2 Offset);

@@ -12,7 +12,7 @@ public class GlyphicText : Label
     public IReadOnlyDictionary<string, TextStyle> Styles { get; set => Restyle(ref field, value); } =
         ReadOnlyDictionary<string, TextStyle>.Empty;
 
-    /// <summary>Whether the text gets smaller, down to <see cref="MinFontSize"/>, rather than overflow or break inside a word.</summary>
+    /// <summary>Whether the text shrinks, down to <see cref="MinFontSize"/>, rather than overflow or split a word.</summary>
     public bool ShrinksToFit { get; set => Restyle(ref field, value); }
 
     public float MinFontSize { get; set => Restyle(ref field, value); } = 8f;
@@ -47,6 +47,6 @@ public class GlyphicText : Label
         // A lone line needs room for its letters only, not for the gap that would part it from the next.
         if (Shaped.Lines.Count == 1)
             needed.Y = size;
-        return !Shaped.HasSplitWord && needed.X <= Frame.Rect.Width + SizeTolerance && needed.Y <= Frame.Rect.Height + SizeTolerance;
+        return !Shaped.HasSplitWord && Vector2.LessThanOrEqualAll(needed, Frame.Rect.Size + new Vector2(SizeTolerance));
     }
 }

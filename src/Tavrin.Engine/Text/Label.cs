@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tavrin.Engine;
 
-/// <summary>A graphic that shows a text. It is shaped and laid out once per change, and overflows its frame rather than be cut.</summary>
+/// <summary>A graphic that shows a text. It is laid out once per change, and overflows its frame rather than be cut.</summary>
 public abstract class Label : Graphic, ILayoutSource
 {
     private ShapedText? shaped;
@@ -59,8 +59,8 @@ public abstract class Label : Graphic, ILayoutSource
     /// <summary>Null for a label that knows neither named styles nor links.</summary>
     private protected virtual IReadOnlyDictionary<string, TextStyle>? NamedStyles => null;
 
-    private protected ShapedText Shaped => shaped ??=
-        new ShapedText(HasMarkup ? Markup.Parse(Text, FontSize, NamedStyles) : Markup.Literal(Text), Font, LetterSpacing, LineSpacing);
+    private protected ShapedText Shaped => shaped ??= new ShapedText(
+        HasMarkup ? Markup.Parse(Text, FontSize, NamedStyles) : Markup.Literal(Text), Font, LetterSpacing, LineSpacing);
 
     protected internal override void Draw(UIPainter painter)
     {

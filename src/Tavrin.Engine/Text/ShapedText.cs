@@ -2,10 +2,10 @@ using System.Text;
 
 namespace Tavrin.Engine;
 
-/// <summary>Glyphs <paramref name="Start"/> up to <paramref name="End"/>, measured in ems without the spaces at their end.</summary>
+/// <summary>Glyphs <paramref name="Start"/> up to <paramref name="End"/>, measured in ems without trailing spaces.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Ascent, float Descent);
 
-/// <summary>A text as glyphs. All is in ems, so one shaping serves every size that is tried while the text shrinks to fit.</summary>
+/// <summary>A text as glyphs. All is in ems, so one shaping serves every size that is tried while it shrinks.</summary>
 internal sealed class ShapedText
 {
     // A rectangle that was given the text's own width must not wrap it over a rounding error.

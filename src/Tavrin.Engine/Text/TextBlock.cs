@@ -60,8 +60,9 @@ internal sealed class TextBlock : IDisposable
     }
 
     /// <summary>The caret position nearest to that x in a text of one line.</summary>
-    public int CaretNear(float x) =>
-        Array.FindIndex(boxes, box => x < box.Center.X) is >= 0 and var glyph ? text.Glyphs[glyph].Index : text.Markup.Text.Length;
+    public int CaretNear(float x) => Array.FindIndex(boxes, box => x < box.Center.X) is >= 0 and var glyph
+        ? text.Glyphs[glyph].Index
+        : text.Markup.Text.Length;
 
     public void Dispose()
     {

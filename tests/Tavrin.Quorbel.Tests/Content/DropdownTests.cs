@@ -51,6 +51,6 @@ public sealed class DropdownTests
         Assert.Equal(18, dropdown.Value);
     });
 
-    private static Dropdown Show(Launch launch, float bottom) =>
-        KitStage.Show(launch, root => root.AddDropdown("Dropdown", Place.Bottom(bottom, 400f, Theme.FieldHeight), "One", "Two", "Three"));
+    private static Dropdown Show(Launch launch, float bottom) => KitStage.Show(launch, root =>
+        root.AddDropdown("Dropdown", Place.Bottom(bottom, 400f, Theme.FieldHeight), "One", "Two", "Three"));
 }

@@ -6,7 +6,7 @@ public sealed class InputFieldTests
     [InlineData(InputContent.Standard, "a<b>\tc\n", "a<b>c")]
     [InlineData(InputContent.Integer, "-1x-2.5 ٣\n", "-125")]
     [InlineData(InputContent.Decimal, "1.2.e3-", "1.23")]
-    public Task Typed_and_pasted_text_is_held_to_the_content_type(InputContent content, string given, string kept) => Launch.Run(launch =>
+    public Task Typing_and_pasting_obey_the_content_type(InputContent content, string given, string kept) => Launch.Run(launch =>
     {
         var field = Show(launch);
         field.ContentType = content;

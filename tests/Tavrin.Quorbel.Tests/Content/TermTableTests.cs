@@ -6,7 +6,7 @@ namespace Tavrin.Quorbel.Tests;
 public sealed class TermTableTests
 {
     [Fact]
-    public Task Each_shipped_term_is_there_once_in_both_languages_with_the_same_parameters_and_no_missing_glyph() => Launch.Run(_ =>
+    public Task Each_term_is_shipped_once_in_both_languages_with_the_same_parameters_and_known_glyphs() => Launch.Run(_ =>
     {
         var record = JsonNode.Parse(File.ReadAllText(Path.Combine(App.Info.StreamingAssetsFolder, "localizationConfig.json")))!;
         var csv = (string)record["content"]!;
@@ -21,9 +21,11 @@ public sealed class TermTableTests
             Assert.NotNull(english);
             Assert.NotNull(french);
             Assert.Equal(ParametersOf(english), ParametersOf(french));
-            Assert.DoesNotContain((english + french).EnumerateRunes(), rune => rune.Value != '\n' && !Theme.BodyFont.CanShow(rune.Value));
+            var runes = (english + french).EnumerateRunes();
+            Assert.DoesNotContain(runes, rune => rune.Value != '\n' && !Theme.BodyFont.CanShow(rune.Value));
         });
     });
 
-    private static IEnumerable<string> ParametersOf(string text) => Regex.Matches(text, @"\{\w+\}").Select(match => match.Value).Order();
+    private static IEnumerable<string> ParametersOf(string text) =>
+        Regex.Matches(text, @"\{\w+\}").Select(match => match.Value).Order();
 }

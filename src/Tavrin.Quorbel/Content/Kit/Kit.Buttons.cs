@@ -18,7 +18,8 @@ public static partial class Kit
     }
 
     /// <summary>A button with a lip and a label, green unless a colour is given. Without a term, code fills its label.</summary>
-    public static Button AddButton(this SceneNode parent, string name, Place place, string? term, Color? color = null, string? icon = null)
+    public static Button AddButton(
+        this SceneNode parent, string name, Place place, string? term, Color? color = null, string? icon = null)
     {
         var button = parent.AddBlankButton(name, place, color ?? Theme.MainButton);
         var scale = MathF.Min(1f, button.Node.Frame!.Size.Y / Theme.ButtonHeight);

@@ -6,10 +6,12 @@ public static partial class Kit
     private const float ScrollBarWidth = 10f;
 
     // Cream has no room to brighten, so a light control answers the pointer by darkening.
-    private static readonly ControlLook LightLook = new() { Hovered = new(0.97f, 0.96f, 0.94f), Pressed = new(0.92f, 0.9f, 0.87f) };
+    private static readonly ControlLook LightLook =
+        new() { Hovered = new(0.97f, 0.96f, 0.94f), Pressed = new(0.92f, 0.9f, 0.87f) };
 
-    /// <summary>A line of a settings card: an icon and a term at the left, with <paramref name="room"/> left for a control.</summary>
-    public static SceneNode AddSettingRow(this SceneNode parent, string name, Place place, string icon, string term, float room = 340f)
+    /// <summary>A line of a settings card: an icon, a term, and <paramref name="room"/> at the right for a control.</summary>
+    public static SceneNode AddSettingRow(
+        this SceneNode parent, string name, Place place, string icon, string term, float room = 340f)
     {
         var row = parent.AddChild(name, place);
         row.AddIcon("Icon", Place.Left(0f, 72f, 72f), icon, Theme.OtherButton);
@@ -95,13 +97,14 @@ public static partial class Kit
         return node.Add(new Dropdown { Options = [.. options], Caption = caption, ListTemplate = list.Frame, Look = LightLook });
     }
 
-    /// <summary>A list that scrolls up and down. The result is its content: each child is a row of its own height, as wide as the list.</summary>
+    /// <summary>A vertical list. The result is its content: each child is a row of its own height, as wide as the list.</summary>
     public static SceneNode AddScrollList(this SceneNode parent, string name, Place place, float spacing = 20f)
     {
         var view = parent.AddChild(name, place);
         view.Add(new Image { Color = Color.Clear });
         var content = view.AddScrollContent(height: 0f);
-        content.Add(new ColumnLayout { Spacing = spacing, StretchesAcross = true, Padding = new Padding(ScrollBarWidth * 2f, 0f) });
+        var padding = new Padding(ScrollBarWidth * 2f, 0f);
+        content.Add(new ColumnLayout { Spacing = spacing, StretchesAcross = true, Padding = padding });
         content.Add(new SizeFitter { FitsHeight = true });
         return content;
     }
@@ -110,7 +113,7 @@ public static partial class Kit
     {
         var content = view.AddChild("Content", Place.Row(0f, height));
         (content.Frame!.Pivot, content.Frame.AnchoredPosition) = (new Vector2(0.5f, 1f), Vector2.Zero);
-        var rail = new Place(Vector2.UnitX, Vector2.One, new Vector2(-ScrollBarWidth, 0f), new Vector2(ScrollBarWidth, -2f * FieldRadius));
+        var rail = new Place(Vector2.UnitX, Vector2.One, new(-ScrollBarWidth, 0f), new(ScrollBarWidth, -2f * FieldRadius));
         var thumb = view.AddChild("Scroll Bar", rail).AddShape("Thumb", Place.Fill(), Theme.CardEdge);
         view.Add<RectangleMask>();
         view.Add(new ScrollView { Content = content.Frame, Thumb = thumb.Frame });

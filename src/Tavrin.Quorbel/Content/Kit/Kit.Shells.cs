@@ -30,12 +30,13 @@ public static partial class Kit
     /// <summary>Makes a blueprint's root a screen that covers the play area. Add its script afterwards.</summary>
     /// <param name="root">The blueprint's root.</param>
     /// <param name="sortingOrder">One of <see cref="SortingOrders"/>.</param>
-    /// <param name="controller">From <see cref="OpenCloseController"/>. By default the screen fades, and nothing on it moves.</param>
-    public static void MakeScreen(this SceneNode root, int sortingOrder = SortingOrders.Screens, AnimatorController? controller = null) =>
+    /// <param name="controller">From <see cref="OpenCloseController"/>. By default the screen only fades.</param>
+    public static void MakeScreen(
+        this SceneNode root, int sortingOrder = SortingOrders.Screens, AnimatorController? controller = null) =>
         root.MakeLayer(Place.PlayArea, sortingOrder, controller ?? ScreenController);
 
-    /// <summary>Makes a blueprint's root a popup: a card over a backdrop that dims and blocks the window. Add its script afterwards.</summary>
-    /// <remarks>Without a term, code fills the title.</remarks>
+    /// <summary>Makes a blueprint's root a popup: a card over a backdrop that dims and blocks the window.</summary>
+    /// <remarks>Add its script afterwards. Without a term, code fills the title.</remarks>
     public static PopupShell MakePopup(
         this SceneNode root, string? titleTerm, float height, float width = 900f, int sortingOrder = SortingOrders.Popups)
     {
@@ -50,7 +51,7 @@ public static partial class Kit
         return new PopupShell(card, titleTerm is null ? title : title.WithTerm(titleTerm));
     }
 
-    /// <summary>Makes a blueprint's root a message that drops in at the top of the play area and blocks nothing. The result is its label.</summary>
+    /// <summary>Makes a blueprint's root a message that drops in at the top and blocks nothing. The result is its label.</summary>
     public static GlyphicText MakeToast(this SceneNode root)
     {
         root.MakeLayer(Place.PlayArea, SortingOrders.Toasts, ToastController);

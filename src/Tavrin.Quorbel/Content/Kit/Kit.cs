@@ -1,6 +1,6 @@
 namespace Tavrin.Quorbel;
 
-/// <summary>The pieces that blueprints are composed from. Each call adds a named child, and gives the component worth keeping.</summary>
+/// <summary>The pieces of blueprints. Each call adds a named child, and gives the component worth keeping.</summary>
 /// <remarks>Only controls, cards and backdrops catch the pointer.</remarks>
 /// <example>
 /// <code>
@@ -24,7 +24,8 @@ public static partial class Kit
     }
 
     /// <summary>A flat rounded rectangle; a pill or a disc unless a radius is given.</summary>
-    public static ShapeImage AddShape(this SceneNode parent, string name, Place place, Color color, float radius = ShapeImage.FullyRound) =>
+    public static ShapeImage AddShape(
+        this SceneNode parent, string name, Place place, Color color, float radius = ShapeImage.FullyRound) =>
         parent.AddChild(name, place).Add(new ShapeImage { Color = color, CornerRadius = radius, IsPointerTarget = false });
 
     /// <summary>A dark area sunk into the background, for light text.</summary>
@@ -46,7 +47,8 @@ public static partial class Kit
         var pill = parent.AddShape(name, place, color ?? Theme.Badge);
         var height = pill.Frame.Size.Y;
         var lip = pill.LipHeight = height * 0.08f;
-        return pill.Node.AddText("Label", Place.Fill(height * 0.2f, 0f, height * 0.2f, lip), Theme.Figure with { Size = height * 0.58f }, text);
+        var look = Theme.Figure with { Size = height * 0.58f };
+        return pill.Node.AddText("Label", Place.Fill(height * 0.2f, 0f, height * 0.2f, lip), look, text);
     }
 
     /// <summary>A track with a green bar in it. The result is the bar, which is empty until its fill amount is set.</summary>

@@ -1,6 +1,6 @@
 namespace Tavrin.Quorbel;
 
-/// <summary>Where a rectangle goes in its parent. A gap runs inwards from the named edge, and the pivot is always the centre.</summary>
+/// <summary>Where a rectangle goes in its parent. A gap runs inwards from the named edge; the pivot is the centre.</summary>
 public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2 SizeDelta)
 {
     /// <summary>The 9:16 area in the middle of the window.</summary>
@@ -33,14 +33,17 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 
     public static Place TopRight(float right, float top, float width, float height) => Pin(1f, 1f, right, top, width, height);
 
-    public static Place BottomLeft(float left, float bottom, float width, float height) => Pin(0f, 0f, left, bottom, width, height);
+    public static Place BottomLeft(float left, float bottom, float width, float height) =>
+        Pin(0f, 0f, left, bottom, width, height);
 
-    public static Place BottomRight(float right, float bottom, float width, float height) => Pin(1f, 0f, right, bottom, width, height);
+    public static Place BottomRight(float right, float bottom, float width, float height) =>
+        Pin(1f, 0f, right, bottom, width, height);
 
     /// <summary>The same place, moved right and up.</summary>
     public Place Moved(float x, float y = 0f) => this with { Position = Position + new Vector2(x, y) };
 
-    public UIFrame ToFrame() => new() { AnchorMin = AnchorMin, AnchorMax = AnchorMax, AnchoredPosition = Position, SizeDelta = SizeDelta };
+    public UIFrame ToFrame() =>
+        new() { AnchorMin = AnchorMin, AnchorMax = AnchorMax, AnchoredPosition = Position, SizeDelta = SizeDelta };
 
     private static Place Pin(float anchorX, float anchorY, float gapX, float gapY, float width, float height)
     {
