@@ -53,4 +53,22 @@ public sealed class KitTests
         launch.Advance(1);
         Assert.Equal(rows[^1].Node, EventSystem.NodeAt(Launch.PointOf(rows[^1].Node)));
     });
+
+    [Fact]
+    public Task Idle_labels_and_controls_allocate_nothing() => Launch.Run(launch =>
+    {
+        var card = KitStage.Create().AddCard("Card", Place.Center(900f, 900f));
+        card.AddButton("Button", Place.Row(0f, 150f), "Common/OK", icon: Icons.Check);
+        card.AddDropdown("Dropdown", Place.Row(200f, 100f), "One", "Two");
+        var field = card.AddInputField("Field", Place.Row(400f, 100f));
+        field.Text = "typed";
+        field.Focus();
+        launch.DrawsFrames = true;
+        launch.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            GameLoop.RunFrame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    });
 }

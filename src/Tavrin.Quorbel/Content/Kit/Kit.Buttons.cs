@@ -1,3 +1,5 @@
+using Tavrin.Common;
+
 namespace Tavrin.Quorbel;
 
 public static partial class Kit
@@ -48,7 +50,7 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A button with a lip and nothing on it. Whatever is put under its node sinks with it.</summary>
+    /// <summary>A button with a lip, a click and nothing on it. Whatever is put under its node sinks with it.</summary>
     public static Button AddBlankButton(this SceneNode parent, string name, Place place, Color color)
     {
         var face = parent.AddShape(name, place, color);

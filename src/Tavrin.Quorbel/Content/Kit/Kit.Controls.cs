@@ -1,3 +1,5 @@
+using Tavrin.Common;
+
 namespace Tavrin.Quorbel;
 
 public static partial class Kit
@@ -22,17 +24,15 @@ public static partial class Kit
     /// <summary>A switch whose knob slides, at its best at 180×94.</summary>
     public static Toggle AddSwitch(this SceneNode parent, string name, Place place, bool isOn = false)
     {
-        var track = parent.AddShape(name, place, Theme.SwitchOff);
-        track.IsPointerTarget = true;
-        var lit = track.Node.AddShape("Lit", Place.Fill(-1f), Theme.MainButton);
-        var knob = track.Node.AddKnob(track.Frame.Size.Y, diameter: track.Frame.Size.Y * 0.76f);
-        return track.Node.Add(new Toggle { IsOn = isOn, Mark = lit, Knob = knob.Frame, Look = LightLook });
+        var toggle = parent.AddSilentSwitch(name, place, isOn);
+        toggle.Node.Add<ToggleSoundPlayer>();
+        return toggle;
     }
 
     /// <summary>A switch that turns a sound output on and off.</summary>
     public static Toggle AddSoundSwitch(this SceneNode parent, string name, Place place, SoundOutput output)
     {
-        var toggle = parent.AddSwitch(name, place, isOn: true);
+        var toggle = parent.AddSilentSwitch(name, place, isOn: true);
 
         // In this order, showing the saved state makes no sound, and an output is back on before its click plays.
         toggle.Node.Add(new SoundOutputToggle { SoundOutput = output });
@@ -94,6 +94,7 @@ public static partial class Kit
         var mark = row.Node.AddShape("Mark", Place.Fill(), Theme.Field, row.CornerRadius);
         row.Node.AddText("Label", Place.Fill(FieldPadding - Rim, 0f, FieldPadding - Rim, 0f), look);
         row.Node.Add(new Toggle { Mark = mark, Look = LightLook });
+        row.Node.Add<ToggleSoundPlayer>();
         return node.Add(new Dropdown { Options = [.. options], Caption = caption, ListTemplate = list.Frame, Look = LightLook });
     }
 
@@ -107,6 +108,15 @@ public static partial class Kit
         content.Add(new ColumnLayout { Spacing = spacing, StretchesAcross = true, Padding = padding });
         content.Add(new SizeFitter { FitsHeight = true });
         return content;
+    }
+
+    private static Toggle AddSilentSwitch(this SceneNode parent, string name, Place place, bool isOn)
+    {
+        var track = parent.AddShape(name, place, Theme.SwitchOff);
+        track.IsPointerTarget = true;
+        var lit = track.Node.AddShape("Lit", Place.Fill(-1f), Theme.MainButton);
+        var knob = track.Node.AddKnob(track.Frame.Size.Y, diameter: track.Frame.Size.Y * 0.76f);
+        return track.Node.Add(new Toggle { IsOn = isOn, Mark = lit, Knob = knob.Frame, Look = LightLook });
     }
 
     private static SceneNode AddScrollContent(this SceneNode view, float height)

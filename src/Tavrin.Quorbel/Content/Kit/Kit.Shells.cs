@@ -51,7 +51,7 @@ public static partial class Kit
         return new PopupShell(card, titleTerm is null ? title : title.WithTerm(titleTerm));
     }
 
-    /// <summary>Makes a blueprint's root a message that drops in at the top and blocks nothing. The result is its label.</summary>
+    /// <summary>Makes a blueprint's root a message that drops in and blocks nothing. The result is its label.</summary>
     public static GlyphicText MakeToast(this SceneNode root)
     {
         root.MakeLayer(Place.PlayArea, SortingOrders.Toasts, ToastController);
