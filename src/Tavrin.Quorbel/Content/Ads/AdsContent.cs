@@ -1,3 +1,4 @@
+using Tavrin.Services;
 using Tavrin.Common;
 
 namespace Tavrin.Quorbel;
