@@ -34,7 +34,10 @@ public sealed partial class AdsManager
                 {
                     Log.Info("TryShowInterstitialAd Ads are not loaded, waiting for them to be loaded "
                         + "(note: we should have one preloaded)");
-                    if (!await LoadWithinTimeout(handler, nameof(TryShowInterstitialAd)))
+                    if (!await LoadWithinTimeout(
+                            handler,
+                            "TryShowInterstitialAd Couldn't load ads within timeout limit, destroying blocking layer.",
+                            "TryShowInterstitialAd Couldn't load ads even before the timeout limit, destroying blocking layer."))
                     {
                         GetBlockingLayer().SetEnabled(false);
                         return AdShowRequestResult.FailedToLoad;
@@ -85,7 +88,10 @@ public sealed partial class AdsManager
             AnalyticsManager.SetRequestedRewardedAdsAmount(requested);
 
             GetBlockingLayer().SetEnabled(true);
-            if (!handler.AdIsLoaded && !await LoadWithinTimeout(handler, nameof(TryShowRewardedAd)))
+            if (!handler.AdIsLoaded && !await LoadWithinTimeout(
+                    handler,
+                    "TryShowRewardedAd Couldn't load ads within timeout limit, destroying blocking layer.",
+                    "TryShowRewardedAd Couldn't load ads even before the timeout limit, destroying blocking layer."))
             {
                 GetBlockingLayer().SetEnabled(false);
                 FailToGetRewardFromAdsFeedback.Display(false);

@@ -9,7 +9,6 @@ public sealed partial class AdsManager : SceneScript
 {
     private const string N_REQUESTED_REWARDED_ADS_KEY = "nRequestedRewardedAds";
     private const string ASK_FOR_CONSENT_KEY = "askForConsent";
-    private const string LOAD_TIMEOUT_NOTE = "destroying blocking layer.";
     private const int LoadTimeoutMilliseconds = 1000;
     private const double RemoteConfigWaitSeconds = 10;
 
@@ -149,18 +148,18 @@ public sealed partial class AdsManager : SceneScript
     }
 
     /// <summary>Waits up to a second for an ad to load; false when none came.</summary>
-    private static async Task<bool> LoadWithinTimeout(AdHandler handler, string requestName)
+    private static async Task<bool> LoadWithinTimeout(AdHandler handler, string timedOut, string failed)
     {
         var maxDelay = Clock.Delay(LoadTimeoutMilliseconds, ApplicationPlayToken.Token);
         var loadRequestTask = handler.LoadNewAd();
         if (await Task.WhenAny(maxDelay, loadRequestTask) == maxDelay)
         {
-            Log.Info($"{requestName} Couldn't load ads within timeout limit, {LOAD_TIMEOUT_NOTE}");
+            Log.Info(timedOut);
             return false;
         }
         if (await loadRequestTask == AdLoadRequestResult.Failed)
         {
-            Log.Info($"{requestName} Couldn't load ads even before the timeout limit, {LOAD_TIMEOUT_NOTE}");
+            Log.Info(failed);
             return false;
         }
         return true;
