@@ -11,6 +11,21 @@ internal static class ProgressionContent
     public static void Register()
     {
         AssetLibrary.RegisterBlueprint(nameof(InputPopup), BuildInputPopup);
+        AssetLibrary.RegisterBlueprint(nameof(UnlockPopup), root => root.BuildUnlockPopup("Unlock/Title", "Unlock/Message"));
+    }
+
+    /// <summary>An unlock popup: a badge, a title, a message, and the buttons to look now or later.</summary>
+    /// <remarks>Register one per announcement under its own name, which is also the key of its saved display.</remarks>
+    public static void BuildUnlockPopup(this SceneNode root, string titleTerm, string messageTerm, string icon = Icons.Celebration)
+    {
+        var (card, _) = root.MakePopup(titleTerm, height: 880f);
+        var badge = card.AddShape("Badge", Place.Top(PopupShell.ContentTop, 230f, 230f), Theme.Gold);
+        badge.LipHeight = 14f;
+        badge.Node.AddIcon("Icon", Place.Center(140f, 140f).Moved(0f, 7f), icon, Theme.Ink);
+        card.AddTerm("Message", Place.Fill(Padding, PopupShell.ContentTop + 250f, Padding, 2f * Padding + Theme.ButtonHeight),
+            Theme.Body, messageTerm);
+        var (later, view) = card.AddAnswerButtons("Unlock/Later", "Unlock/View");
+        root.Add(new UnlockPopup { viewButton = view, closeButton = later });
     }
 
     private static void BuildInputPopup(SceneNode root)
