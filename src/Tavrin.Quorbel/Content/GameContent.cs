@@ -11,5 +11,6 @@ public static class GameContent
         SoundContent.Register();
         UIRootContent.Register();
         AdsContent.Register();
+        ProgressionContent.Register();
     }
 }
