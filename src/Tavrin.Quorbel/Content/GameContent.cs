@@ -10,5 +10,6 @@ public static class GameContent
         AssetLibrary.RegisterBlueprint(nameof(ValidWordsListLoader), root => root.Add<ValidWordsListLoader>());
         SoundContent.Register();
         UIRootContent.Register();
+        WordGameContent.Register();
     }
 }
