@@ -12,5 +12,6 @@ public static class GameContent
         UIRootContent.Register();
         AdsContent.Register();
         ProgressionContent.Register();
+        WordGameContent.Register();
     }
 }
