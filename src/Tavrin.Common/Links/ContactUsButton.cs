@@ -12,8 +12,8 @@ public sealed class ContactUsButton : OpenLinkButton
     {
         var (product, platform) = (App.Info.ProductName, App.Info.Platform.ToString());
         var subject = Uri.EscapeDataString($"{product} ({platform}) - I have a problem");
-        var body = new StringBuilder(
-            $"Hi {product} ({platform}) team,\n\nI have a problem with the game, can you help me ?\nHere is my problem :\n\n\n\n");
+        var body = new StringBuilder($"Hi {product} ({platform}) team,\n\n"
+            + "I have a problem with the game, can you help me ?\nHere is my problem :\n\n\n\n");
         if (GetInfoFunc?.Invoke() is { } facts)
         {
             body.AppendLine("Debug informations (please do not erase):");
