@@ -11,5 +11,7 @@ public static class GameContent
         SoundContent.Register();
         UIRootContent.Register();
         AdsContent.Register();
+        ProgressionContent.Register();
+        WordGameContent.Register();
     }
 }
