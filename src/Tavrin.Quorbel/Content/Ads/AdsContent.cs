@@ -13,6 +13,7 @@ internal static class AdsContent
         AssetLibrary.RegisterBlueprint(nameof(FailToGetRewardFromAdsFeedback), BuildRewardToast);
         AssetLibrary.RegisterBlueprint(nameof(NeedToPlayMoreGamesToGetRequiredLevelFeedback), BuildLevelToast);
         AssetLibrary.RegisterBlueprint(nameof(ConsentPopup), BuildConsentPopup);
+        AssetLibrary.RegisterBlueprint(nameof(RateUsPopup), BuildRateUsPopup);
         AdPlaceholderContent.Register();
     }
 
@@ -42,5 +43,22 @@ internal static class AdsContent
         card.AddTerm("Body", Place.Fill(Padding, PopupShell.ContentTop + 180f, Padding, 270f), Theme.Body, "Ads/ConsentBody");
         var accept = card.AddButton("Accept", Place.BottomRow(Padding, Theme.ButtonHeight, Padding), "Ads/ConsentAccept");
         root.Add(new ConsentPopup { acceptButton = accept });
+    }
+
+    private static void BuildRateUsPopup(SceneNode root)
+    {
+        const float Padding = PopupShell.Padding;
+        const float Star = 130f;
+
+        var (card, _) = root.MakePopup("RateUs/Title", height: 1060f);
+        var stars = card.AddChild("Stars", Place.Top(PopupShell.ContentTop, 5f * Star, Star));
+        for (var i = 0; i < 5; i++)
+            stars.AddIcon($"Star{i}", Place.Left(i * Star, Star, Star), Icons.Star, Theme.Gold);
+        card.AddTerm("Body", Place.Fill(Padding, PopupShell.ContentTop + Star + 40f, Padding, 450f), Theme.Body, "RateUs/Body");
+        var laterPlace = Place.BottomRow(Padding, Theme.ButtonHeight, Padding);
+        var later = card.AddButton("Later", laterPlace, "RateUs/Later", Theme.OtherButton);
+        var ratePlace = Place.BottomRow(Padding + Theme.ButtonHeight + 36f, Theme.ButtonHeight, Padding);
+        var rate = card.AddButton("Rate", ratePlace, "RateUs/Rate", icon: Icons.Star);
+        root.Add(new RateUsPopup { rateUsButton = rate, remindMeLaterButton = later });
     }
 }
