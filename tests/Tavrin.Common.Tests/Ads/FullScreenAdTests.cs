@@ -59,11 +59,11 @@ public sealed class FullScreenAdTests
     [Theory]
     [InlineData(2.0, AdShowRequestResult.Success, null)]
     [InlineData(0.5, AdShowRequestResult.CancelledByUser, "Need to watch the ads until the end to get reward")]
-    public Task A_rewarded_ad_succeeds_only_when_watched_to_its_end(double watched, AdShowRequestResult expected, string? toast) =>
+    public Task A_rewarded_ad_succeeds_only_when_watched_to_its_end(
+        double watched, AdShowRequestResult expected, string? toast) =>
         Launch.Run(launch =>
         {
             var sdk = AdsStage.Start(launch, ads: null);
-            RegisterToast();
             var request = AdsManager.TryShowRewardedAd("unlock_upcoming_mission");
             launch.CloseAfter(sdk, watched);
             Assert.Equal(expected, launch.Await(request));
@@ -87,7 +87,6 @@ public sealed class FullScreenAdTests
         launch.Advance(1);
         var next = AdsManager.TryShowRewardedAd("watch");
         launch.CloseAfter(sdk, 0);
-        RegisterToast();
         Assert.Equal(AdShowRequestResult.CancelledByUser, launch.Await(next));
     });
 
@@ -107,7 +106,8 @@ public sealed class FullScreenAdTests
         AdsManager.EnableAskForConsent();
         launch.FrameLength = TimeSpan.FromSeconds(0.25);
         var start = AdsManager.Initialize();
-        launch.Until(() => ResourcesTools.GetDSInstanceOrThrow<AdwellSystem>().InitializationState == InitializationState.Initialized);
+        var system = ResourcesTools.GetDSInstanceOrThrow<AdwellSystem>();
+        launch.Until(() => system.InitializationState == InitializationState.Initialized);
         launch.AssertLogged(ConsoleLevel.Exception, "ads_lowDevices remote key not found or invalid");
 
         // The wait began in that frame: its 39th look comes at 9.75 s, before the configuration is ready, its 40th at 10 s.
@@ -117,18 +117,5 @@ public sealed class FullScreenAdTests
         Assert.True(remote.IsCompletedSuccessfully);
         launch.Await(start);
         Assert.Equal(InitializationState.Initialized, AdsManager.InitializationState);
-    });
-
-    private static void RegisterToast() => AssetLibrary.RegisterBlueprint(nameof(FailToGetRewardFromAdsFeedback), root =>
-    {
-        root.Add(UIFrame.Stretched());
-        var message = root.AddChild("Message");
-        message.Add(UIFrame.Stretched());
-        message.Add<Animator>().Controller = OpenCloseController.Create(
-            new AnimationClip("In", Track.Alpha().To(1f, 0.1f)), new AnimationClip("Out", Track.Alpha().To(0f, 0.1f)));
-        message.Add<CanvasGroup>();
-        var text = message.AddGraphic<GlyphicText>();
-        message.Add(new TemporaryMessage { messageText = text });
-        root.Add<FailToGetRewardFromAdsFeedback>();
     });
 }
