@@ -46,7 +46,7 @@ public sealed class AnalyticsManagerDebug : SceneScript
     protected override void OnStart()
     {
         canvas = Node.Add(new Canvas { HasOwnOrder = true, SortingOrder = 1000 });
-        Node.Add<ColumnLayout>();
+        Node.Add(new ColumnLayout { Padding = new Padding(12f, 8f) });
         Node.Add(new SizeFitter { FitsHeight = true });
         uiFrame = Node.GetOrAdd<UIFrame>();
         (uiFrame.Pivot, uiFrame.AnchoredPosition) = (new Vector2(0f, 1f), Vector2.Zero);
