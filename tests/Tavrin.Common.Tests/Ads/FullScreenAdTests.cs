@@ -118,4 +118,31 @@ public sealed class FullScreenAdTests
         launch.Await(start);
         Assert.Equal(InitializationState.Initialized, AdsManager.InitializationState);
     });
+
+    [Fact]
+    public Task A_long_absence_offers_an_interstitial_unless_a_full_screen_ad_sent_the_game_away() => Launch.Run(launch =>
+    {
+        const string Rules = """{"enable":true,"showAdsAfterBeeingInBackgroundForSeconds":30,"interstitialAds":{"enable":true}}""";
+        var sdk = AdsStage.Start(launch, Rules);
+        launch.Until(() => sdk.IsInterstitialReady("local-interstitial"));
+        var rewarded = AdsManager.TryShowRewardedAd("watch");
+        launch.Until(() => sdk.Showing is not null);
+        Away(launch, seconds: 60);
+        sdk.Showing!.Close();
+        launch.Await(rewarded);
+
+        Away(launch, seconds: 20);
+        Away(launch, seconds: 31);
+        launch.Until(() => sdk.Showing is not null);
+        Assert.Equal(["ShowInterstitial(local-interstitial, app_came_back_from_background)"],
+            sdk.Calls.FindAll(call => call.StartsWith("ShowInterstitial")));
+    });
+
+    private static void Away(Launch launch, double seconds)
+    {
+        GameLoop.SetPaused(true);
+        launch.Time.Advance(TimeSpan.FromSeconds(seconds));
+        GameLoop.SetPaused(false);
+        launch.Step(2);
+    }
 }
