@@ -122,7 +122,8 @@ public sealed class FullScreenAdTests
     [Fact]
     public Task A_long_absence_offers_an_interstitial_unless_a_full_screen_ad_sent_the_game_away() => Launch.Run(launch =>
     {
-        const string Rules = """{"enable":true,"showAdsAfterBeeingInBackgroundForSeconds":30,"interstitialAds":{"enable":true}}""";
+        const string Rules =
+            """{"enable":true,"showAdsAfterBeeingInBackgroundForSeconds":30,"interstitialAds":{"enable":true}}""";
         var sdk = AdsStage.Start(launch, Rules);
         launch.Until(() => sdk.IsInterstitialReady("local-interstitial"));
         var rewarded = AdsManager.TryShowRewardedAd("watch");
