@@ -35,12 +35,18 @@ public sealed class FullScreenAdTests
         Assert.Null(UIManager.Root!.Node.FindBelow<AdsBlockingLayer>());
 
         sdk.LoadSeconds = 3;
+        var button = UIManager.Root.Node.AddButton();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
         var slow = AdsManager.TryShowInterstitialAd("start");
         launch.Step();
         Assert.True(UIManager.Root.Node.FindBelow<AdsBlockingLayer>()!.IsEnabled);
+        launch.Click(button);
         launch.Advance(1.1);
         Assert.Equal(AdShowRequestResult.FailedToLoad, slow.Result);
         Assert.False(UIManager.Root.Node.FindBelow<AdsBlockingLayer>()!.IsEnabled);
+        launch.Click(button);
+        Assert.Equal(1, clicks);
 
         launch.Advance(2);
         var next = AdsManager.TryShowInterstitialAd("start");
