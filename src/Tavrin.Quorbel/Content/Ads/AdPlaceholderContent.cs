@@ -15,20 +15,19 @@ internal static class AdPlaceholderContent
         AssetLibrary.RegisterBlueprint(LocalAdwell.DebuggerBlueprint, BuildDebugger);
     }
 
-    // The service sizes and places the bar, in points of the screen; its colour is the banner's background colour.
+    // The service sizes and places the bar, in points of the screen, and scales its content to fit; the bar's colour is
+    // the banner's background colour.
     private static void BuildBanner(SceneNode root)
     {
         MakeLayer(root, SortingOrders.Ads);
         var bar = root.AddChild("Bar", Place.BottomRow(0f, 100f));
         bar.Add(new Image { Color = Color.White });
-        var stripe = bar.AddShape("Edge", Place.Row(0f, 6f), Theme.CardEdge, radius: 0f);
-        stripe.IsPointerTarget = false;
-        var badge = bar.AddBadge("Badge", Place.Left(16f, 150f, 56f), "AD", Theme.Badge);
-        badge.Node.Parent!.Frame!.AnchorMin = badge.Node.Parent.Frame.AnchorMax = new Vector2(0f, 0.5f);
-        var label = bar.AddTerm("Label", Place.Fill(190f, 8f, 24f, 4f), Theme.Body with { Alignment = TextAlignment.Left },
+        bar.AddShape("Edge", Place.Row(0f, 4f), Theme.CardEdge, radius: 0f);
+        var content = bar.AddChild("Content", Place.Center(640f, 100f));
+        content.AddBadge("Badge", Place.Left(24f, 96f, 56f), "AD", Theme.Badge);
+        content.AddTerm("Label", Place.Fill(140f, 8f, 24f, 4f), Theme.Body with { Size = 40f, Alignment = TextAlignment.Left },
             "Ads/BannerPlaceholder");
-        label.MinFontSize = 10f;
-        root.Add(new AdwellPlaceholder { bannerFrame = bar.Frame });
+        root.Add(new AdwellPlaceholder { bannerFrame = bar.Frame, bannerContent = content.Frame });
     }
 
     private static TextLook CountdownLook => Theme.Title with { Size = 60f, Color = Theme.MainButton };
