@@ -43,5 +43,6 @@ public sealed class AdsContentTests
         Assert.NotNull(Blueprint<AdwellPlaceholder>(LocalAdwell.RewardedBlueprint).countdownLabel);
     });
 
-    private static T Blueprint<T>(string? name = null) where T : Component => ResourcesTools.GetBlueprintComponentOrThrow<T>(name);
+    private static T Blueprint<T>(string? name = null) where T : Component =>
+        ResourcesTools.GetBlueprintComponentOrThrow<T>(name);
 }
