@@ -5,18 +5,20 @@ namespace Tavrin.Quorbel;
 /// <summary>The popups and views of progression that a game on the framework loads by name.</summary>
 internal static class ProgressionContent
 {
-    private const float Padding = PopupShell.Padding;
+    internal const float Padding = PopupShell.Padding;
     private const float Gap = 40f;
 
     public static void Register()
     {
         AssetLibrary.RegisterBlueprint(nameof(InputPopup), BuildInputPopup);
         AssetLibrary.RegisterBlueprint(nameof(UnlockPopup), root => root.BuildUnlockPopup("Unlock/Title", "Unlock/Message"));
+        AssetLibrary.RegisterBlueprint(nameof(UserLifeCycleCheatPopup), LifeCycleCheatContent.Build);
     }
 
     /// <summary>An unlock popup: a badge, a title, a message, and the buttons to look now or later.</summary>
     /// <remarks>Register one per announcement under its own name, which is also the key of its saved display.</remarks>
-    public static void BuildUnlockPopup(this SceneNode root, string titleTerm, string messageTerm, string icon = Icons.Celebration)
+    public static void BuildUnlockPopup(
+        this SceneNode root, string titleTerm, string messageTerm, string icon = Icons.Celebration)
     {
         var (card, _) = root.MakePopup(titleTerm, height: 880f);
         var badge = card.AddShape("Badge", Place.Top(PopupShell.ContentTop, 230f, 230f), Theme.Gold);
@@ -37,7 +39,7 @@ internal static class ProgressionContent
     }
 
     /// <summary>Two buttons side by side at the bottom of a card: the one that backs out, and the one that goes on.</summary>
-    private static (Button Back, Button Forward) AddAnswerButtons(this SceneNode card, string backTerm, string forwardTerm)
+    internal static (Button Back, Button Forward) AddAnswerButtons(this SceneNode card, string backTerm, string forwardTerm)
     {
         var width = (card.Frame!.Size.X - 2f * Padding - Gap) / 2f;
         var back = card
