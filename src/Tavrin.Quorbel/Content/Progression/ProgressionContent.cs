@@ -13,6 +13,27 @@ internal static class ProgressionContent
         AssetLibrary.RegisterBlueprint(nameof(InputPopup), BuildInputPopup);
         AssetLibrary.RegisterBlueprint(nameof(UnlockPopup), root => root.BuildUnlockPopup("Unlock/Title", "Unlock/Message"));
         AssetLibrary.RegisterBlueprint(nameof(UserLifeCycleCheatPopup), LifeCycleCheatContent.Build);
+        AssetLibrary.RegisterBlueprint(nameof(PlayerProgressionIndicator), BuildLevelIndicator);
+    }
+
+    /// <summary>A level badge at the left end of a bar that holds the XP text, for the background of a screen.</summary>
+    private static void BuildLevelIndicator(SceneNode root)
+    {
+        const float BadgeSize = 150f;
+
+        root.Add(new UIFrame { SizeDelta = new Vector2(760f, BadgeSize) });
+        var fill = root.AddProgressBar("Progress", Place.Fill(BadgeSize * 0.6f, 38f, 0f, 38f));
+        var track = fill.Node.Parent!;
+        var xp = track.AddText("XP", Place.Fill(BadgeSize * 0.5f, 0f, 30f, 4f), Theme.Figure with { Size = 44f });
+
+        // The badge covers the start of the track, so an empty bar already reaches past the badge's edge.
+        var hidden = BadgeSize * 0.4f + 8f;
+        var bar = track.Add(new ProgressBar { bar = fill, startRatio = hidden / track.Frame!.Size.X });
+
+        var badge = root.AddShape("Icon", Place.Left(0f, BadgeSize, BadgeSize), Theme.Gold);
+        (badge.LipHeight, badge.LipColor, badge.OutlineWidth, badge.OutlineColor) = (12f, Theme.CardEdge, 8f, Color.White);
+        var level = badge.Node.AddText("Level", Place.Fill(16f, 8f, 16f, 20f), Theme.Title with { Size = 76f });
+        root.Add(new PlayerProgressionIndicator { levelLabel = level, icon = badge.Node, xpLabel = xp, progressBar = bar });
     }
 
     /// <summary>An unlock popup: a badge, a title, a message, and the buttons to look now or later.</summary>
