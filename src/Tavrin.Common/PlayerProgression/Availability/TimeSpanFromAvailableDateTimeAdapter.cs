@@ -4,6 +4,7 @@ namespace Tavrin.Common;
 public class TimeSpanFromAvailableDateTimeAdapter : SceneScript, ITimeSpanProvider
 {
     /// <summary>Should be an <see cref="IAvailableDateTimeProvider"/>; anything else leaves the adapter without one.</summary>
+    [RequireIs(typeof(IAvailableDateTimeProvider))]
     public EngineObject? availabilityFromDateTimeProviderObj;
 
     private IAvailableDateTimeProvider? availabilityFromDateTimeProvider;

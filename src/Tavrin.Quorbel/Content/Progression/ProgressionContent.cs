@@ -14,6 +14,7 @@ internal static class ProgressionContent
         AssetLibrary.RegisterBlueprint(nameof(UnlockPopup), root => root.BuildUnlockPopup("Unlock/Title", "Unlock/Message"));
         AssetLibrary.RegisterBlueprint(nameof(UserLifeCycleCheatPopup), LifeCycleCheatContent.Build);
         AssetLibrary.RegisterBlueprint(nameof(PlayerProgressionIndicator), BuildLevelIndicator);
+        ChallengeContent.Register();
     }
 
     /// <summary>A level badge at the left end of a bar that holds the XP text, for the background of a screen.</summary>
