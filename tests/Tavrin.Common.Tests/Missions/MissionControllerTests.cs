@@ -184,6 +184,29 @@ public sealed class MissionControllerTests
         Assert.Equal((2, 0), (heard, mission.Deactivations));
     });
 
+    [Fact]
+    public Task An_upcoming_mission_starts_only_after_an_ad_watched_to_the_end() => Launch.Run(launch =>
+    {
+        var services = RecordingServices.Bind();
+        var sdk = AdsStage.Start(launch);
+        var config = MissionsStage.Definition(4, DurationType.Day, 3, "5c");
+        var mission = new CountingMission(config, null, Clock.Now.AddHours(5), default, 1f, 1f);
+
+        var cancelled = mission.UnlockWithAd();
+        launch.CloseAfter(sdk, 0.5);
+        launch.Await(cancelled);
+        launch.AssertLogged(ConsoleLevel.Exception, "No blueprint found at path \"FailToGetRewardFromAdsFeedback\"");
+        Assert.Equal((MissionStatus.Upcoming, 0), (mission.Status, CountingMission.ListenerCount));
+        Assert.DoesNotContain("mission_purchased", services.EventNames);
+
+        var watched = mission.UnlockWithAd();
+        launch.CloseAfter(sdk, 1.5);
+        launch.Await(watched);
+        Assert.Equal((MissionStatus.New, 1), (mission.Status, CountingMission.ListenerCount));
+        Assert.Equal("4", services.Event("mission_purchased")["mission_id"]);
+        Assert.True(mission.UnlockWithAd().IsCompletedSuccessfully);
+    });
+
     private static MissionConfig Config(int id) =>
         MissionsSettings.Instance.MissionConfigs.First(each => each.id == id);
 

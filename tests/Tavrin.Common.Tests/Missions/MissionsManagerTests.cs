@@ -205,6 +205,30 @@ public sealed class MissionsManagerTests
         Assert.Equal(["1 New", "2 New", "3 New"], Shown());
     });
 
+    [Fact]
+    public Task The_unlock_popup_shows_once_when_the_level_is_reached_and_starts_the_first_missions() =>
+        MissionsStage.Run(Daily, stage =>
+        {
+            UIStage.Register<UnlockPopup>(popup => popup.closeButton = popup.Node.AddButton(), "MissionsUnlockPopup");
+            stage.Handler.Level = 0;
+            Missions.Initialize(stage.Handler);
+            Assert.False(Missions.TryShowMissionsUnlockedPopup(out var none));
+            Assert.Null(none);
+            Assert.Empty(Missions.VisibleMissionControllers);
+
+            stage.Handler.Level = 1;
+            Assert.True(Missions.TryShowMissionsUnlockedPopup(out var shown));
+            Assert.Equal(3, Missions.VisibleMissionControllers.Count);
+            Assert.True(Missions.UnlockedPopupHasBeenDisplayed);
+            var popup = UIManager.Root!.Node.FindBelow<UnlockPopup>()!;
+            stage.Launch.UntilOpen(popup);
+            stage.Launch.Click(popup.closeButton);
+            Assert.Equal(UnlockPopup.Result.Close, stage.Launch.Await(shown!));
+            Assert.Equal("OnlyCloseButtonMissionsUnlockPopup", popup.PopupName);
+
+            Assert.False(Missions.TryShowMissionsUnlockedPopup(out _));
+        }, initializes: false);
+
     private static List<string> Shown() =>
         Missions.VisibleMissionControllers.Select(each => $"{each.Config.id} {each.Status}").ToList();
 }

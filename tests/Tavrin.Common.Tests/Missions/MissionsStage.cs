@@ -39,18 +39,21 @@ internal sealed class MissionsStage
     public List<string> MissionEvents => Services.Events.Where(each => each.Name.StartsWith("mission_", StringComparison.Ordinal))
         .Select(each => $"{each.Name} {each["mission_id"]}").ToList();
 
+    /// <summary>A definition of a mission to play games.</summary>
+    public static MissionConfig Definition(int id, DurationType kind, uint goal, string reward) => new()
+    {
+        id = id,
+        type = "play",
+        valueToReach = goal,
+        description = $"Play {goal} games",
+        durationType = kind,
+        reward = reward,
+        rewardIfFirstIsOwned = "",
+    };
+
     /// <summary>The definitions document, from (id, kind, goal, reward) rows.</summary>
     public static string Definitions(params (int Id, DurationType Kind, uint Goal, string Reward)[] rows) =>
-        JsonConvert.SerializeObject(rows.Select(row => new
-        {
-            id = row.Id,
-            type = "play",
-            valueToReach = row.Goal,
-            description = $"Play {row.Goal} games",
-            durationType = (int)row.Kind,
-            reward = row.Reward,
-            rewardIfFirstIsOwned = "",
-        }));
+        JsonConvert.SerializeObject(rows.Select(row => Definition(row.Id, row.Kind, row.Goal, row.Reward)));
 
     /// <summary>Launches the game with these definitions. A data folder that outlives it makes the next one a restart.</summary>
     public static Task Run(
@@ -104,6 +107,8 @@ internal sealed class MissionsStage
         AssetLibrary.Register(nameof(MissionsSettings), () => new MissionsSettings { remoteConfigKeyFromDS = Key });
         AssetLibrary.RegisterBlueprint(nameof(UIManager), BuildRoot);
         AssetLibrary.RegisterBlueprint(nameof(MissionNotificationView), BuildNotification);
+        new SceneNode("Camera").Add<Camera>();
+        new SceneNode("EventSystem").Add<EventSystem>();
         UIManager.Initialize();
         RewardsManager.Instance.Initialize(Rewards);
         UnlockablesManager.Initialize();
