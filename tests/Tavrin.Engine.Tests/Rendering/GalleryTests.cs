@@ -104,6 +104,30 @@ public sealed class GalleryTests
             ShowsSomething(picture, cell.i), $"Nothing shows in the cell of the {cell.Name}."));
     });
 
+    [Fact]
+    public Task Each_kind_of_noise_draws_a_picture_of_its_own() => Launch.Run(launch =>
+    {
+        var stage = new Stage();
+        Stipple[] noises =
+        [
+            .. Enum.GetValues<NoiseKind>().Select(kind => new Stipple(7) { Kind = kind, Frequency = 0.05f }),
+            new(7) { Kind = NoiseKind.Cellular, Frequency = 0.05f, CellResult = CellResult.Distance2Sub },
+            new(7) { Kind = NoiseKind.Cellular, Frequency = 0.05f, CellResult = CellResult.NoiseLookup, Lookup = new Stipple(3) },
+        ];
+        string[] captions = [.. Enum.GetNames<NoiseKind>(), "cells, distance apart", "cells, looked up"];
+
+        var textures = noises.Select(noise => Texture(100, (x, y) => Grey(noise.Sample(new Vector2(x, y))))).ToList();
+        foreach (var (texture, i) in textures.Select((texture, i) => (texture, i)))
+            Cell(stage, i, captions[i]).Node.FindChild("Item")!.Add(new Image { Sprite = new Sprite(texture) });
+        var picture = launch.Snapshot(Path.Combine(PictureFolder, "noise.png"));
+
+        Assert.All(Enumerable.Range(0, noises.Length), i => Assert.True(ShowsSomething(picture, i), $"{captions[i]} shows nothing."));
+        var patterns = textures.Select(texture => string.Concat(texture.ReadPixels().Select(pixel => $"{pixel.R:F2}"))).ToList();
+        Assert.Equal(patterns.Count, patterns.Distinct().Count());
+
+        static Color Grey(float value) => new(0.5f + 0.5f * value, 0.5f + 0.5f * value, 0.5f + 0.5f * value);
+    });
+
     /// <summary>A card with a caption and, in its upper part, a box for the item.</summary>
     private static UIFrame Cell(Stage stage, int index, string caption)
     {
