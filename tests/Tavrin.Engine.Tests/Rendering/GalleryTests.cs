@@ -137,7 +137,10 @@ public sealed class GalleryTests
         stage.Box(0f, 20f, CellWidth - 60f, CellHeight - 100f, card).Name = "Item";
         stage.Box(0f, -CellHeight / 2f + 30f, CellWidth, 40f, card).Add(new PlainText
         {
-            Text = caption, FontSize = 26f, Color = Cream, Alignment = TextAlignment.Center,
+            Text = caption,
+            FontSize = 26f,
+            Color = Cream,
+            Alignment = TextAlignment.Center,
         });
         return card.Frame!;
     }
