@@ -27,7 +27,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void Minimising_pauses_and_restoring_resumes_and_a_signal_wakes_a_paused_game()
+    public void Minimising_pauses_without_using_the_processor_and_restoring_resumes_and_an_interrupt_wakes_a_paused_game_and_quits()
     {
         using var desktop = new VirtualDesktop();
         var window = desktop.Open(Sample);
@@ -35,12 +35,15 @@ public sealed class DesktopHostTests
 
         window.Minimise();
         window.WaitForLine("paused");
+        var used = window.Process.ProcessorTime;
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Assert.InRange(window.Process.ProcessorTime - used, TimeSpan.Zero, TimeSpan.FromSeconds(0.15));
         window.Restore();
         window.WaitForLine("resumed");
         Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
         window.Minimise();
         Eventually.True(() => window.Process.Output.Length == 3, window.Process);
-        window.Process.Signal("TERM");
+        window.Process.Signal("INT");
 
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.Equal(["Info: paused", "Info: resumed", "Info: paused", "Info: quit", "Info: destroyed"], window.Process.Output);
