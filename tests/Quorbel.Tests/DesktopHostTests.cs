@@ -27,7 +27,7 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void Minimising_pauses_without_using_the_processor_and_restoring_resumes_and_an_interrupt_wakes_a_paused_game_and_quits()
+    public void Minimising_pauses_without_using_the_processor_and_an_interrupt_quits_a_paused_game()
     {
         using var desktop = new VirtualDesktop();
         var window = desktop.Open(Sample);

@@ -1,12 +1,13 @@
 namespace Tavrin.Common.Tests;
 
-/// <summary>Draws every shape lit and turned, beside an outline, to be looked at, and checks that each shows where it stands.</summary>
+/// <summary>Draws every shape lit and turned, beside an outline, to be looked at, and checks that each shows.</summary>
 public sealed class ContactSheetTests
 {
     private const int Columns = 4;
     private const float Spacing = 1.6f, Distance = 13f;
 
-    private static readonly Color Tile = Color.FromRgb(0xfbebcd), Edge = Color.FromRgb(0xff9466), Backdrop = Color.FromRgb(0x22245f);
+    private static readonly Color Tile = Color.FromRgb(0xfbebcd), Edge = Color.FromRgb(0xff9466);
+    private static readonly Color Backdrop = Color.FromRgb(0x22245f);
 
     /// <summary>Where the pictures of the drawing tests are kept, beside the tests themselves.</summary>
     public static string PictureFolder => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
@@ -27,7 +28,8 @@ public sealed class ContactSheetTests
         foreach (var (name, make) in shapes)
         {
             var isFlat = name is "plane" or "circle" or "curved plane";
-            places.Add(Show(name, make().GenerateMesh(), places.Count, isFlat ? Quaternion.Euler(-70f, 20f, 0f) : Quaternion.Euler(25f, 35f, 10f)));
+            var turn = isFlat ? Quaternion.Euler(-70f, 20f, 0f) : Quaternion.Euler(25f, 35f, 10f);
+            places.Add(Show(name, make().GenerateMesh(), places.Count, turn));
         }
 
         var rock = new SceneNode("Rock").Add(new MeshFilter { Mesh = new SubdividedCube(new(3, 3, 3)).GenerateMesh() });
@@ -60,7 +62,8 @@ public sealed class ContactSheetTests
     private static void Place(SceneNode node, int slot, Quaternion turn, float scale)
     {
         var rows = (SolidTests.Solids.Count + 4 + Columns - 1) / Columns;
-        node.Position = new Vector3((slot % Columns - (Columns - 1) / 2f) * Spacing, ((rows - 1) / 2f - slot / Columns) * Spacing, Distance);
+        var (column, row) = (slot % Columns - (Columns - 1) / 2f, (rows - 1) / 2f - slot / Columns);
+        node.Position = new Vector3(column * Spacing, row * Spacing, Distance);
         (node.LocalRotation, node.LocalScale) = (turn, new Vector3(scale));
     }
 
@@ -73,7 +76,8 @@ public sealed class ContactSheetTests
             for (var x = -20; x <= 20; x += 2, all++)
             {
                 var pixel = picture[(int)centre.X + x, (int)centre.Y + y];
-                shown += MathF.Abs(pixel.R - Backdrop.R) + MathF.Abs(pixel.G - Backdrop.G) + MathF.Abs(pixel.B - Backdrop.B) > 0.03f ? 1 : 0;
+                var difference = Vector3.Abs(new Vector3(pixel.R - Backdrop.R, pixel.G - Backdrop.G, pixel.B - Backdrop.B));
+                shown += difference.X + difference.Y + difference.Z > 0.03f ? 1 : 0;
             }
         }
         return (float)shown / all;

@@ -35,7 +35,9 @@ public sealed class MixTests
     public Task Sounds_start_and_stop_without_a_click_and_never_clip_together() => Launch.Run(launch =>
     {
         var stream = launch.Host.SoundStream = new SoundStream();
-        var chord = new[] { 300f, 400f, 500f, 600f }.Select(pitch => Source(Tone(pitch, 1f, phase: MathF.PI / 2f), 1f, 1f, 0f, null)).ToList();
+        var chord = new[] { 300f, 400f, 500f, 600f }
+            .Select(pitch => Source(Tone(pitch, 1f, phase: MathF.PI / 2f), 1f, 1f, 0f, null))
+            .ToList();
         launch.Step();
         var start = Record(stream, 0.5f);
         chord.ForEach(source => source.Stop());
@@ -88,7 +90,7 @@ public sealed class MixTests
         new($"{frequency}", () => Samples(frequency, seconds, phase));
 
     private static Waveform Samples(float frequency, float seconds, float phase = 0f) => new(
-        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => MathF.Sin(phase + 2f * MathF.PI * frequency * i / Rate))], Rate);
+        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => MathF.Sin(phase + MathF.Tau * frequency * i / Rate))], Rate);
 
     private static SoundSource Source(SoundClip clip, float volume, float pitch, float pan, SoundBus? bus)
     {

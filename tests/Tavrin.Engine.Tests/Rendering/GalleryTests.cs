@@ -1,6 +1,6 @@
 namespace Tavrin.Engine.Tests;
 
-/// <summary>Draws every kind of graphic and effect side by side, to be looked at, and checks that each shows in its own cell.</summary>
+/// <summary>Draws every kind of graphic and effect side by side, to be looked at, and checks that each shows.</summary>
 public sealed class GalleryTests
 {
     private const float CellWidth = 340f, CellHeight = 300f;
@@ -8,7 +8,10 @@ public sealed class GalleryTests
     private static readonly Color Card = Color.FromRgb(0x2c3a86), Cream = Color.FromRgb(0xfbebcd);
     private static readonly Color Gold = Color.FromRgb(0xffcd4d), Coral = Color.FromRgb(0xff9466), Teal = Color.FromRgb(0x14939f);
 
-    private static readonly Dictionary<string, TextStyle> Styles = new() { ["Title"] = new TextStyle { Scale = 1.4f, Color = Gold } };
+    private static readonly Dictionary<string, TextStyle> Styles = new()
+    {
+        ["Title"] = new TextStyle { Scale = 1.4f, Color = Gold },
+    };
 
     /// <summary>Where the pictures of the drawing tests are kept, beside the tests themselves.</summary>
     public static string PictureFolder => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
@@ -18,7 +21,8 @@ public sealed class GalleryTests
     {
         var stage = new Stage();
         var board = Texture(64, (x, y) => (x / 16 + y / 16) % 2 == 0 ? Cream : Teal);
-        var framed = new Sprite(Texture(60, (x, y) => x < 12 || y < 12 || x >= 48 || y >= 48 ? Coral : Cream)) { Border = new SpriteBorder(12f) };
+        var frame = Texture(60, (x, y) => x < 12 || y < 12 || x >= 48 || y >= 48 ? Coral : Cream);
+        var framed = new Sprite(frame) { Border = new SpriteBorder(12f) };
 
         (string Name, Action<SceneNode> Draw)[] cells =
         [
@@ -27,9 +31,12 @@ public sealed class GalleryTests
             ("filled across", cell => cell.Add(new Image { Color = Gold, Fill = ImageFill.Horizontal, FillAmount = 0.6f })),
             ("filled upwards", cell => cell.Add(new Image { Color = Gold, Fill = ImageFill.Vertical, FillAmount = 0.6f })),
             ("filled round", cell => cell.Add(new Image { Color = Gold, Fill = ImageFill.Radial, FillAmount = 0.7f })),
-            ("sliced and filled", cell => cell.Add(
-                new Image { Sprite = framed, IsSliced = true, Fill = ImageFill.Radial, FillAmount = 0.4f, IsFillReversed = true })),
-            ("rounded with a lip", cell => cell.Add(new ShapeImage { Color = Cream, CornerRadius = 40f, LipHeight = 24f, LipColor = Coral })),
+            ("sliced and filled", cell => cell.Add(new Image
+            {
+                Sprite = framed, IsSliced = true, Fill = ImageFill.Radial, FillAmount = 0.4f, IsFillReversed = true,
+            })),
+            ("rounded with a lip", cell => cell.Add(
+                new ShapeImage { Color = Cream, CornerRadius = 40f, LipHeight = 24f, LipColor = Coral })),
             ("disc with an outline", cell => cell.Add(new ShapeImage
             {
                 Color = Teal, CornerRadius = ShapeImage.FullyRound, OutlineWidth = 10f, OutlineColor = Cream, BottomColor = Card,
@@ -50,7 +57,10 @@ public sealed class GalleryTests
             ("drop shadow", cell =>
             {
                 cell.Add(new ShapeImage { Color = Cream, CornerRadius = 30f });
-                cell.Add(new UmbrelShadow { Color = Color.Black.WithAlpha(0.6f), OffsetDistance = 24f, OffsetAngle = -45f, Size = 30f });
+                cell.Add(new UmbrelShadow
+                {
+                    Color = Color.Black.WithAlpha(0.6f), OffsetDistance = 24f, OffsetAngle = -45f, Size = 30f,
+                });
             }),
             ("shine", cell =>
             {
@@ -121,7 +131,8 @@ public sealed class GalleryTests
             Cell(stage, i, captions[i]).Node.FindChild("Item")!.Add(new Image { Sprite = new Sprite(texture) });
         var picture = launch.Snapshot(Path.Combine(PictureFolder, "noise.png"));
 
-        Assert.All(Enumerable.Range(0, noises.Length), i => Assert.True(ShowsSomething(picture, i), $"{captions[i]} shows nothing."));
+        Assert.All(
+            Enumerable.Range(0, noises.Length), i => Assert.True(ShowsSomething(picture, i), $"{captions[i]} shows nothing."));
         var patterns = textures.Select(texture => string.Concat(texture.ReadPixels().Select(pixel => $"{pixel.R:F2}"))).ToList();
         Assert.Equal(patterns.Count, patterns.Distinct().Count());
 
@@ -145,7 +156,7 @@ public sealed class GalleryTests
         return card.Frame!;
     }
 
-    /// <summary>The middle of a cell, in canvas units from the middle of the screen. Cells fill in reading order, three to a row.</summary>
+    /// <summary>The middle of a cell, in canvas units from the middle of the screen. Cells fill three to a row.</summary>
     private static Vector2 CentreOf(int index) => new((index % 3 - 1) * CellWidth, (2.5f - index / 3) * CellHeight);
 
     private static bool ShowsSomething(Picture picture, int index)
@@ -180,7 +191,8 @@ public sealed class GalleryTests
                 mesh.AddVertex(centre + reach * new Vector2(MathF.Sin(turn * MathF.Tau), MathF.Cos(turn * MathF.Tau)), Color);
             for (var point = 0f; point < 1f; point += 0.2f)
             {
-                var (before, tip, after) = (Corner(point - 0.1f, radius * 0.4f), Corner(point, radius), Corner(point + 0.1f, radius * 0.4f));
+                var (before, tip, after) =
+                    (Corner(point - 0.1f, radius * 0.4f), Corner(point, radius), Corner(point + 0.1f, radius * 0.4f));
                 mesh.AddTriangle(middle, before, tip);
                 mesh.AddTriangle(middle, tip, after);
             }
