@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tavrin.Engine.Desktop;
+using Tavrin.Quorbel;
 using Tavrin.Services;
 
 namespace Quorbel;
@@ -53,6 +54,5 @@ internal static class Program
     }
 
     /// <summary>Registers the game's content and loads its first scene.</summary>
-    private static void LoadGame() =>
-        Scene.Load(() => new SceneNode("Camera").Add(new Camera { Background = Color.FromRgb(0x22245f) }));
+    private static void LoadGame() => GameScene.Load();
 }

@@ -4,7 +4,7 @@ namespace Tavrin.Quorbel;
 public static class Theme
 {
     /// <summary>How far in front of the camera the user interface stands, in world units.</summary>
-    public const float CanvasDistance = 10f;
+    public const float CanvasDistance = 30f;
 
     /// <summary>The gap between the edge of the play area and what stands in it.</summary>
     public const float Margin = 52f;

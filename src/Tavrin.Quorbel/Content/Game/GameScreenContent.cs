@@ -1,0 +1,159 @@
+using Tavrin.Brackwell;
+
+namespace Tavrin.Quorbel;
+
+/// <summary>The game screen: the objective at the top, the word and its score, the game area and the two game buttons.</summary>
+internal static class GameScreenContent
+{
+    private const float Margin = Theme.Margin;
+    private const float BarTop = 222f;
+    private const float FieldTop = 324f;
+    private const float FieldHeight = 196f;
+    private const float ScoreTop = 540f;
+    private const float AreaTop = 668f;
+    private const float ButtonsBottom = 60f;
+
+    public static void Register() => AssetLibrary.RegisterBlueprint(nameof(GameScreen), Build);
+
+    private static void Build(SceneNode root)
+    {
+        root.MakeScreen();
+        var settings = root.AddIconButton("Settings", Place.TopLeft(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Settings);
+        var tutorial = root.AddIconButton("Tutorial", Place.TopRight(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Question);
+        var wordsLeft = AddWordsLeft(root);
+        var bar = AddScoreBar(root);
+        var field = AddWordField(root);
+        var score = AddWordScore(root);
+        var area = root.AddChild("Game Area", Place.Fill(Margin - 8f, AreaTop, Margin - 8f, ButtonsBottom + Theme.ButtonHeight + 44f));
+
+        var erase = root.AddIconButton("Erase", Place.BottomLeft(Margin, ButtonsBottom, 240f, Theme.ButtonHeight), Icons.Backspace);
+        erase.WithSound(SoundsList.Instance.ButtonClickBack);
+        var validate = root.AddButton(
+            "Validate", Place.Fill(Margin + 240f + 30f, 1920f - ButtonsBottom - Theme.ButtonHeight, Margin, ButtonsBottom),
+            "Game/Validate", icon: Icons.Check);
+        validate.WithSound(SoundsList.Instance.SNDValidMenu);
+
+        root.Add(new GameScreen
+        {
+            gameArea = area.Frame!,
+            wordField = field,
+            wordScoreView = score,
+            settingsButton = settings,
+            tutorialButton = tutorial,
+            validateWordButton = validate,
+            wordsLeftGroup = wordsLeft,
+            eraseWordButton = erase,
+            scoreProgressBar = bar,
+            letterRefViewSelectionSounds = SoundContent.TilePresses,
+        });
+    }
+
+    private static AnimatedWordsLeftGroup AddWordsLeft(SceneNode root)
+    {
+        var pill = root.AddWell("Words Left", Place.Top(Margin, 440f, Theme.IconButtonSize));
+        pill.Add(new RowLayout { Spacing = 18f, Padding = new Padding(40f, 0f, 40f, 4f) });
+        var amount = pill.AddChild("Amount", Place.Left(0f, 90f, 110f));
+        var look = Theme.Figure with { Size = 92f, Color = Theme.Gold };
+        var glow = amount.AddText("Glow", Place.Fill(-12f), look with { Size = 112f, Color = Color.White.WithAlpha(0f) }, "10");
+        var text = amount.AddText("Text", Place.Fill(), look, "10");
+        var label = pill.AddTerm("Label", Place.Left(0f, 230f, 90f), Theme.Body with { Color = Color.White, Size = 46f }, "Game/WordsLeft");
+        label.Node.Add(new LayoutHint { GivesWay = true });
+        pill.Add<Motile>();
+        return pill.Add(new AnimatedWordsLeftGroup
+        {
+            wordsLeftAmountText = text,
+            wordsLeftAmountTextGlow = glow,
+            idle = GameScreenClips.WordsLeftIdle(),
+            updated = GameScreenClips.WordsLeftUpdated(),
+        });
+    }
+
+    private static ScoreProgressBar AddScoreBar(SceneNode root)
+    {
+        var node = root.AddChild("Score Bar", Place.Row(BarTop, 76f, Margin));
+        var fill = node.AddProgressBar("Track", Place.Fill());
+        var bar = fill.Node.Parent!.Add(new ProgressBarWithSlicedFilledImage { bar = fill });
+        var label = node.AddText("Label", Place.Fill(0f, 0f, 0f, 4f), Theme.Figure with { Size = 48f }, "0/500");
+        node.Add<Motile>();
+        return node.Add(new ScoreProgressBar { scoreLabel = label, progressBar = bar, idle = GameScreenClips.BarIdle(), bounce = GameScreenClips.BarBounce() });
+    }
+
+    private static AnimatedWordFieldGroup AddWordField(SceneNode root)
+    {
+        var node = root.AddChild("Word Field", Place.Row(FieldTop, FieldHeight, Margin));
+        var field = node.AddWell("Field", Place.Fill());
+        var placeholder = field.AddTerm(
+            "Placeholder", Place.Fill(60f, 0f, 60f, 0f), Theme.Body with { Color = Color.White.WithAlpha(0.45f), Size = 50f }, "Game/TapLetters");
+        var word = field.AddText("Word", Place.Fill(40f, 12f, 40f, 12f), Theme.Headline with { Size = 112f, LetterSpacing = 0.08f });
+        word.Wraps = false;
+        node.Add<Motile>();
+        return node.Add(new AnimatedWordFieldGroup
+        {
+            defaultTextWhenNoWord = placeholder.Node,
+            idle = GameScreenClips.FieldIdle(),
+            validated = GameScreenClips.FieldValidated(),
+            reset = GameScreenClips.FieldReset(),
+        });
+    }
+
+    private static WordScoreView AddWordScore(SceneNode root)
+    {
+        var node = root.AddChild("Word Score", Place.Row(ScoreTop, 110f, Margin));
+        node.Add<CanvasGroup>();
+        var score = node.AddText("Score", Place.Center(300f, 110f), Theme.Figure with { Size = 76f }, "+0");
+        score.Wraps = false;
+        var multiplier = AddMultiplier(node);
+        node.Add<Motile>();
+        return node.Add(new WordScoreView
+        {
+            totalComboMultiplierView = multiplier,
+            wordScoreText = score,
+            appearWithoutMultiplier = GameScreenClips.ScoreAppear(withMultiplier: false),
+            appearWithMultiplier = GameScreenClips.ScoreAppear(withMultiplier: true),
+            idleWithoutMultiplier = GameScreenClips.ScoreIdle(withMultiplier: false),
+            idleWithMultiplier = GameScreenClips.ScoreIdle(withMultiplier: true),
+            addMultiplier = GameScreenClips.ScoreAddMultiplier(),
+            removeMultiplier = GameScreenClips.ScoreRemoveMultiplier(),
+            showTotalScoreWithMultiplier = GameScreenClips.ScoreShowTotal(withMultiplier: true),
+            showTotalScoreWithoutMultiplier = GameScreenClips.ScoreShowTotal(withMultiplier: false),
+            disappearWithMultiplier = GameScreenClips.ScoreDisappear(withMultiplier: true),
+            disappearWithoutMultiplier = GameScreenClips.ScoreDisappear(withMultiplier: false),
+            hidden = GameScreenClips.ScoreHidden(),
+            textBounce = GameScreenClips.ScoreTextBounce(),
+        });
+    }
+
+    private static ComboMultiplierView AddMultiplier(SceneNode parent)
+    {
+        var node = parent.AddChild("Multiplier", Place.Center(400f, 100f).Moved(GameScreenClips.ScoreAside + 30f));
+        node.Add<CanvasGroup>();
+        var sparks = node.AddChild("Sparks", Place.Center(360f, 90f));
+        var sparkfen = sparks.Add(new Sparkfen { Shape = ParticleShape.Sparkle, Color = Theme.Gold });
+        var emitter = sparkfen.Emitter;
+        (emitter.Area, emitter.Lifetime, emitter.StartSize, emitter.Gravity) = (new Vector2(300f, 60f), 0.7f, 22f, new Vector2(0f, 120f));
+        emitter.Colors = [Theme.Gold, Color.White, Theme.TripleTile];
+
+        var pop = node.AddChild("Pop", Place.Fill());
+        var pill = pop.AddShape("Pill", Place.Fill(), Theme.Badge);
+        pill.LipHeight = 8f;
+        var glint = pill.Node.Add(new Glint { Brightness = 0.7f });
+        var text = pill.Node.AddText("Text", Place.Fill(24f, 0f, 24f, 8f), Theme.Figure with { Size = 58f }, "x2 = 8");
+        text.Wraps = false;
+        text.Styles = new Dictionary<string, TextStyle> { ["ComboMultiplier"] = new TextStyle { Color = Theme.Gold } };
+        node.Add<Motile>();
+        return node.Add(new ComboMultiplierView
+        {
+            comboMultiplierText = text,
+            comboStrengthSparkfen = sparkfen,
+            comboStrengthPS = emitter,
+            comboStrengthCurve = AnimationCurve.Linear(0f, 0.15f, 1f, 1f),
+            punchScaleTransform = pill.Node,
+            punchScaleGlint = glint,
+            appearAnimationClip = GameScreenClips.MultiplierAppear(),
+            idleAnimationClip = GameScreenClips.MultiplierIdle(),
+            scaleUpAnimationClip = GameScreenClips.MultiplierScaleUp(),
+            disappearAnimationClip = GameScreenClips.MultiplierDisappear(),
+            hiddenAnimationClip = GameScreenClips.MultiplierHidden(),
+        });
+    }
+}

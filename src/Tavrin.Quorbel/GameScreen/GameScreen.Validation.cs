@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Tavrin.Quorbel;
+
+// One word at a time: the buttons and the tiles stay locked from the click until the grid is ready for the next word.
+public sealed partial class GameScreen
+{
+    private void OnValidateClicked() => ValidateWordButton_OnClick().Forget();
+
+    private async Task ValidateWordButton_OnClick()
+    {
+        Log.Info("ValidateWordButton_OnClick", this);
+        var rule = Rule;
+        if (isValidating || hasEnded)
+            return;
+
+        isValidating = true;
+        try
+        {
+            await LockGridAndButtonsAfterValidateWord(rule);
+            var word = rule.GetWordFromSelectedLetters();
+            if (!rule.TryValidateWord(out var scoring))
+            {
+                Log.Error("Word " + word + " is not valid. You're not supose to be able to validate it.", this);
+                rule.MarkAllSelectedLetterRefsAsUnselected();
+                isValidating = false;
+                ResetTemporaryWordAndLetterRefViews();
+                return;
+            }
+
+            foreach (var tile in gridLayouter!.LetterRefViews)
+            {
+                if (scoring.LetterRefsComboToUpdate.Contains(tile.LetterRef))
+                    tile.PlayComboWillBeUpdateAnimation();
+            }
+            await wordField.PlayValidatedAnimation();
+            SoundsList.Instance.WordValidation.Play();
+            await wordScoreView.PlayScoringSequence(scoring);
+            await scoreProgressBar.PlayProgressAnimation(rule.AlreadySeenScore, rule.CurrentScore);
+
+            if (rule.TryEndGame(out var result))
+            {
+                hasEnded = true;
+                await EndGame(rule, result);
+                return;
+            }
+
+            await wordField.PlayResetAnimation();
+            await UpdateLetterRefViews(scoring.LetterRefsLetterToUpdate, scoring.LetterRefsComboToUpdate);
+            rule.MarkAllSelectedLetterRefsAsUnselected();
+            isValidating = false;
+            UpdateGameObjective();
+            ResetTemporaryWordAndLetterRefViews();
+        }
+        finally
+        {
+            isValidating = false;
+        }
+
+        while (!hasEnded && afterValidation.TryDequeue(out var change))
+            change();
+    }
+
+    private async Task LockGridAndButtonsAfterValidateWord(GameRule rule)
+    {
+        ForceUnlistenGameButtons();
+        await Task.WhenAll(gridLayouter!.LetterRefViews.Select(tile => tile.PlayAnimationWhenWordIsValidated(tile.LetterRef.IsSelected)));
+    }
+
+    private async Task UpdateLetterRefViews(List<LetterRef> toReplace, List<LetterRef> grown)
+    {
+        var rule = Rule;
+        var letters = new List<Task>();
+        var combos = new List<LetterRefView>();
+        var returns = new List<LetterRefView>();
+        foreach (var tile in gridLayouter!.LetterRefViews)
+        {
+            if (toReplace.Contains(tile.LetterRef))
+                letters.Add(tile.UpdateLetter(rule.GetLetterAtPosition(tile.LetterRef.PositionInGrid)));
+            else if (grown.Contains(tile.LetterRef))
+                combos.Add(tile);
+            else
+                returns.Add(tile);
+        }
+        await Task.WhenAll(letters);
+        await Task.WhenAll(combos.Select(tile => tile.UpdateCombo()));
+        foreach (var tile in returns)
+            tile.PlayResetToIdleAnimation().Forget();
+    }
+
+    private async Task EndGame(GameRule rule, EndGameResult result)
+    {
+        CurrentUserLifeCycleManager.AddEndedGameCount(GameMode, 1);
+        var (savedTotal, savedWord) = (UserDatas.BestTotalScore, UserDatas.BestWordScore);
+        var data = new EndGameData
+        {
+            Score = rule.CurrentScore,
+            CurrentNWordValidated = rule.CurrentNWordValidated,
+            NWordToReachScore = rule.NWordToReachScore,
+            BestWordScore = rule.CurrentBestWordScore,
+            IsBestWordScoreRecord = savedWord < rule.CurrentBestWordScore,
+            IsBestTotalScoreRecord = savedTotal < rule.CurrentScore,
+        };
+        SaveBest(() => UserDatas.BestTotalScore = Math.Max(savedTotal, rule.CurrentScore), UserDatas.BEST_TOTAL_SCORE);
+        SaveBest(() => UserDatas.BestWordScore = Math.Max(savedWord, rule.CurrentBestWordScore), UserDatas.BEST_WORD_SCORE);
+
+        var parameters = new Dictionary<string, object?>(7)
+        {
+            ["game_total_score"] = rule.CurrentScore,
+            ["game_best_word_score"] = rule.CurrentBestWordScore,
+            ["game_n_word_validated"] = rule.CurrentNWordValidated,
+            ["longest_word_length"] = rule.LongestWordLength.ToString(CultureInfo.InvariantCulture),
+            ["shortest_word_length"] = rule.ShortestWordLength.ToString(CultureInfo.InvariantCulture),
+            ["game_best_multiplier"] = rule.BestMultiplier,
+            ["play_time"] = rule.GetDuration(),
+        };
+        await TryShowInterstitialAd("end_game_before_endgamescreen_" + GameMode);
+
+        if (result == EndGameResult.Win)
+        {
+            Log.Info("You win!", this);
+            data.IsWin = true;
+            SoundsList.Instance.Win.Play();
+            AnalyticsManager.TrackLevelCompleteEvent(rule.AnalyticsGameName, rule.GetDuration(), parameters);
+        }
+        else
+        {
+            Log.Info("You lose!", this);
+            data.IsWin = false;
+            SoundsList.Instance.Lose.Play();
+            AnalyticsManager.TrackLevelFailedEvent(rule.AnalyticsGameName, rule.GetDuration(), parameters);
+        }
+        rule.AnalyticsLevelCompletedEventHasBeenSent = true;
+
+        var endScreen = await UIManager.SetScreen<EndGameScreen>();
+        endScreen.Initialize(data);
+    }
+
+    // A full disk or a read-only folder must not strand the player on a locked grid: the save is tried again later.
+    private void SaveBest(Action write, string key)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Could not save \"{key}\"; it is kept and saved again later. {failure.Message}", this);
+        }
+    }
+
+    private Task TryShowInterstitialAd(string placement) => Task.CompletedTask;
+}
