@@ -33,6 +33,18 @@ public sealed class ProgramTests
         Assert.Contains(complaint, Assert.Single(game.Errors));
     }
 
+    [Theory]
+    [InlineData("--help", "--data-dir DIR")]
+    [InlineData("--version", "Quorbel 1.0.0")]
+    public void Help_and_version_are_answered_without_a_display(string option, string answer)
+    {
+        using var game = new ChildProcess(ChildProcess.Built("Quorbel"), [option]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Output, line => line.Contains(answer, StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_display_with_too_old_an_opengl_is_refused_in_one_line()
     {

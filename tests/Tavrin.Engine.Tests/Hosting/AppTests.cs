@@ -30,8 +30,10 @@ public sealed class AppTests
                 seen.Add($"{App.DeviceIdentifier} {RandomStream.Shared.Between(0, 1_000_000)}");
             });
         }
+        await Launch.Run(_ => seen.Add(App.DeviceIdentifier));
 
         Assert.Equal(seen[0], seen[1]);
+        Assert.NotEqual(seen[0].Split(' ')[0], seen[2]);
     }
 
     [Fact]
