@@ -76,6 +76,24 @@ public sealed class MixTests
     });
 
     [Fact]
+    public Task Past_the_most_voices_the_least_important_sound_goes_unheard() => Launch.Run(launch =>
+    {
+        var stream = launch.Host.SoundStream = new SoundStream();
+        var silence = new SoundClip("silence", () => new Waveform(new float[Rate], Rate));
+        for (var i = 0; i < SoundStream.MostVoices; i++)
+            Source(silence, 1f, 1f, 0f, null).Priority = 100;
+        var tone = new SoundSource { Clip = Tone(440f, 1f), Priority = 101 };
+        new SceneNode("tone").Add(tone).Play();
+        launch.Step();
+        Assert.Equal(0f, Record(stream, 0.05f).Max(frame => frame.X));
+
+        tone.Priority = 99;
+        tone.Play();
+        launch.Step();
+        Assert.InRange(Record(stream, 0.05f).Max(frame => frame.X), 0.9f, 1f);
+    });
+
+    [Fact]
     public Task A_clip_that_cannot_be_read_fails_and_its_source_stops() => Launch.Run(launch =>
     {
         var clip = new SoundClip(Path.Combine(App.Info.DataFolder, "absent.wav"));
