@@ -11,6 +11,7 @@ public sealed class ProgramTests
         var window = desktop.Open("Quorbel");
 
         Assert.Equal(("Quorbel", width, height), (window.Title, window.Area.Width, window.Area.Height));
+        Assert.Equal((128, 128), window.IconSize);
         window.Close();
 
         Assert.Equal(0, window.Process.WaitForExit());
