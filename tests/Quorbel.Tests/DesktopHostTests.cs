@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quorbel.Tests;
 
 public sealed class DesktopHostTests
@@ -24,6 +26,29 @@ public sealed class DesktopHostTests
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.Equal([.. Enumerable.Repeat("Info: pressed", 20), "Info: quit", "Info: destroyed"], window.Process.Output);
         Assert.Empty(window.Process.Errors);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void Only_a_web_address_reaches_the_systems_opener_and_it_comes_as_one_argument()
+    {
+        using var desktop = new VirtualDesktop();
+        using var tools = new TempFolder();
+        var opener = tools.File("xdg-open");
+        File.WriteAllText(opener, "#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" >> \"$0.log\"\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        const string Address = "https://example.invalid/a b?q=$(touch opened)&r=1;touch opened";
+
+        var sample = desktop.Start(
+            "env", $"PATH={tools.Path}:{Environment.GetEnvironmentVariable("PATH")}", ChildProcess.Built(Sample),
+            "--open", "file:///etc/passwd", "--open", "calc; touch opened", "--open", Address, desktop.DataFolder);
+        Eventually.True(() => File.Exists(opener + ".log") && File.ReadAllLines(opener + ".log").Length == 2, sample);
+        sample.Signal("TERM");
+
+        Assert.Equal(0, sample.WaitForExit());
+        Assert.Equal(["1", new Uri(Address).AbsoluteUri], File.ReadAllLines(opener + ".log"));
+        Assert.Equal(2, sample.Errors.Count(line => line.Contains("Refused to open", StringComparison.Ordinal)));
+        Assert.False(File.Exists(tools.File("opened")) || File.Exists("opened"));
     }
 
     [Fact]
