@@ -46,6 +46,9 @@ public sealed partial class GameScreen
             }
 
             await wordField.PlayResetAnimation();
+
+            // The word has flown out: the field waits empty while the tiles change.
+            wordField.UpdateView("");
             await UpdateLetterRefViews(scoring.LetterRefsLetterToUpdate, scoring.LetterRefsComboToUpdate);
             rule.MarkAllSelectedLetterRefsAsUnselected();
             isValidating = false;
