@@ -27,8 +27,7 @@ internal static class PopupContent
         dropdown.Node.Add<SetLanguageCheatDropdownHandler>();
 
         var resume = card.AddButton("Continue", Place.BottomRow(130f, Theme.ButtonHeight, Padding), "Common/Continue");
-        card.AddText("Version", Place.BottomRow(44f, 50f, Padding), Theme.Caption, "Version")
-            .Node.Add(new VersionView { template = "Version {0}" });
+        card.AddText("Version", Place.BottomRow(44f, 50f, Padding), Theme.Caption, $"Version {App.Info.Version}");
         var close = shell.AddCloseButton();
         root.Add(new PausePopup { continueButton = resume, closeButton = close });
     }

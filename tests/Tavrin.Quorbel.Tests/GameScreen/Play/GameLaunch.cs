@@ -45,6 +45,13 @@ internal static class GameLaunch
             return FrameTime.Total - start;
         }
 
+        public T WaitForPopup<T>() where T : BasePopup
+        {
+            T? popup = null;
+            launch.Until(() => (popup = UIManager.Root!.Node.FindBelow<T>()) is { CurrentState: UIState.Opened });
+            return popup!;
+        }
+
         public EndGameScreen WaitForEndScreen()
         {
             EndGameScreen? screen = null;
