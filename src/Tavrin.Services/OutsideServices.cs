@@ -20,6 +20,12 @@ public static class OutsideServices
     /// <summary>The social network.</summary>
     public static IChorale Chorale { get; set; } = new LocalChorale();
 
+    /// <summary>The ad-mediation service.</summary>
+    public static IAdwell Adwell { get; set; } = new LocalAdwell();
+
+    /// <summary>The ad-bidding partner.</summary>
+    public static IAmbry Ambry { get; set; } = new LocalAmbry();
+
     public static IStoreUpdates StoreUpdates { get; set; } = new LocalStore();
 
     public static IStoreReviews StoreReviews { get; set; } = new LocalStore();

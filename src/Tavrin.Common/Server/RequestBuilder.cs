@@ -38,23 +38,23 @@ public sealed class RequestBuilder(string baseUrl, string pathTemplate = "")
 
     public Task<Request.Result<T[]>> GetArray<T>() => Request.GetArray<T>(GetFullUrlRequest());
 
-    public void Post(WebForm form, RequestResult? result) => Request.Post(GetFullUrlRequest(), form, result);
+    public void Post(WebForm postParam, RequestResult? result) => Request.Post(GetFullUrlRequest(), postParam, result);
 
-    public void Post<T>(WebForm form, RequestResult<T> result) => Request.Post(GetFullUrlRequest(), form, result);
+    public void Post<T>(WebForm postParam, RequestResult<T> result) => Request.Post(GetFullUrlRequest(), postParam, result);
 
-    public void Post<T>(WebForm form, RequestResult<T[]> result) => Request.Post<T>(GetFullUrlRequest(), form, result);
+    public void Post<T>(WebForm postParam, RequestResult<T[]> result) => Request.Post<T>(GetFullUrlRequest(), postParam, result);
 
-    public Task<Request.Result<string>> Post(WebForm form) => Request.Post(GetFullUrlRequest(), form);
+    public Task<Request.Result<string>> Post(WebForm postParam) => Request.Post(GetFullUrlRequest(), postParam);
 
-    public Task<Request.Result<T>> Post<T>(WebForm form) => Request.Post<T>(GetFullUrlRequest(), form);
+    public Task<Request.Result<T>> Post<T>(WebForm postParam) => Request.Post<T>(GetFullUrlRequest(), postParam);
 
-    public Task<Request.Result<T[]>> PostArray<T>(WebForm form) => Request.PostArray<T>(GetFullUrlRequest(), form);
+    public Task<Request.Result<T[]>> PostArray<T>(WebForm postParam) => Request.PostArray<T>(GetFullUrlRequest(), postParam);
 
-    public void Put(WebForm form, RequestResult? result) => Request.Put(GetFullUrlRequest(), form, result);
+    public void Put(WebForm postParam, RequestResult? result) => Request.Put(GetFullUrlRequest(), postParam, result);
 
-    public void Put<T>(WebForm form, RequestResult<T> result) => Request.Put(GetFullUrlRequest(), form, result);
+    public void Put<T>(WebForm postParam, RequestResult<T> result) => Request.Put(GetFullUrlRequest(), postParam, result);
 
-    public void Put<T>(WebForm form, RequestResult<T[]> result) => Request.Put<T>(GetFullUrlRequest(), form, result);
+    public void Put<T>(WebForm postParam, RequestResult<T[]> result) => Request.Put<T>(GetFullUrlRequest(), postParam, result);
 
     public Task<Request.Result<string>> Put(WebForm form) => Request.Put(GetFullUrlRequest(), form);
 
@@ -62,11 +62,12 @@ public sealed class RequestBuilder(string baseUrl, string pathTemplate = "")
 
     public Task<Request.Result<T[]>> PutArray<T>(WebForm form) => Request.PutArray<T>(GetFullUrlRequest(), form);
 
-    public void Patch(WebForm form, RequestResult? result) => Request.Patch(GetFullUrlRequest(), form, result);
+    public void Patch(WebForm postParam, RequestResult? result) => Request.Patch(GetFullUrlRequest(), postParam, result);
 
-    public void Patch<T>(WebForm form, RequestResult<T> result) => Request.Patch(GetFullUrlRequest(), form, result);
+    public void Patch<T>(WebForm postParam, RequestResult<T> result) => Request.Patch(GetFullUrlRequest(), postParam, result);
 
-    public void Patch<T>(WebForm form, RequestResult<T[]> result) => Request.Patch<T>(GetFullUrlRequest(), form, result);
+    public void Patch<T>(WebForm postParam, RequestResult<T[]> result) =>
+        Request.Patch<T>(GetFullUrlRequest(), postParam, result);
 
     public Task<Request.Result<string>> Patch(WebForm form) => Request.Patch(GetFullUrlRequest(), form);
 

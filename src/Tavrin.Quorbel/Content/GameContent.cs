@@ -10,6 +10,8 @@ public static class GameContent
         AssetLibrary.RegisterBlueprint(nameof(ValidWordsListLoader), root => root.Add<ValidWordsListLoader>());
         SoundContent.Register();
         UIRootContent.Register();
+        AdsContent.Register();
+        ProgressionContent.Register();
         WordGameContent.Register();
     }
 }

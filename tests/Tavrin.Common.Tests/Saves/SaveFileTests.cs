@@ -111,6 +111,7 @@ public class SaveFileTests
     }
 
     [Theory]
+    [InlineData(0.0)]
     [InlineData(0.5)]
     [InlineData(1.0)]
     public Task A_draft_left_by_a_killed_process_is_ignored(double writtenShare) => Launch.Run(_ =>

@@ -51,10 +51,17 @@ public sealed class EventFileTests
         Assert.Equal(Enumerable.Range(3000 - numbers.Count, numbers.Count), numbers);
     });
 
-    [Fact]
-    public Task A_file_that_cannot_be_written_is_one_warning_and_recovers() => Launch.Run(launch =>
+    [Theory]
+    [InlineData("folder in the way")]
+    [InlineData("full disk")]
+    public Task A_file_that_cannot_be_written_is_one_warning_and_recovers(string obstacle) => Launch.Run(launch =>
     {
-        var obstacle = Directory.CreateDirectory(Path.Combine(App.Info.DataFolder, "log"));
+        Assert.SkipWhen(obstacle == "full disk" && !File.Exists("/dev/full"), "There is no always-full device to write to.");
+        var path = Path.Combine(App.Info.DataFolder, "log");
+        if (obstacle == "full disk")
+            File.CreateSymbolicLink(path, "/dev/full");
+        else
+            Directory.CreateDirectory(path);
         var file = new EventFile("log");
         for (var i = 0; i < 2; i++)
         {
@@ -62,11 +69,14 @@ public sealed class EventFileTests
             launch.Step();
         }
 
-        obstacle.Delete();
+        if (obstacle == "full disk")
+            File.Delete(path);
+        else
+            Directory.Delete(path);
         file.Append("kept");
         launch.Step();
 
         Assert.Single(launch.Logged(ConsoleLevel.Warning));
-        Assert.Contains("kept", Assert.Single(File.ReadAllLines(obstacle.FullName)));
+        Assert.Contains("kept", Assert.Single(File.ReadAllLines(path)));
     });
 }

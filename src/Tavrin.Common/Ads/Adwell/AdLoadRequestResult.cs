@@ -1,0 +1,7 @@
+namespace Tavrin.Common;
+
+public enum AdLoadRequestResult
+{
+    Success,
+    Failed,
+}

@@ -1,0 +1,12 @@
+namespace Tavrin.Common;
+
+public enum BannerPosition : byte
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

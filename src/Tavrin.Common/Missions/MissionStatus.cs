@@ -1,0 +1,14 @@
+namespace Tavrin.Common;
+
+/// <summary>Where a mission stands. It is worked out from the clock and the progress, and stored only as the last one reported.</summary>
+public enum MissionStatus
+{
+    None = -1,
+    Upcoming = 0,
+    New = 1,
+    JustProgressed = 2,
+    InProgress = 3,
+    Completed = 4,
+    Claimed = 5,
+    Expired = 6,
+}

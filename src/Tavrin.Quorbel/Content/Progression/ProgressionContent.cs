@@ -1,0 +1,49 @@
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel;
+
+/// <summary>The popups and views of progression that a game on the framework loads by name.</summary>
+internal static class ProgressionContent
+{
+    private const float Padding = PopupShell.Padding;
+    private const float Gap = 40f;
+
+    public static void Register()
+    {
+        AssetLibrary.RegisterBlueprint(nameof(InputPopup), BuildInputPopup);
+        AssetLibrary.RegisterBlueprint(nameof(UnlockPopup), root => root.BuildUnlockPopup("Unlock/Title", "Unlock/Message"));
+    }
+
+    /// <summary>An unlock popup: a badge, a title, a message, and the buttons to look now or later.</summary>
+    /// <remarks>Register one per announcement under its own name, which is also the key of its saved display.</remarks>
+    public static void BuildUnlockPopup(this SceneNode root, string titleTerm, string messageTerm, string icon = Icons.Celebration)
+    {
+        var (card, _) = root.MakePopup(titleTerm, height: 880f);
+        var badge = card.AddShape("Badge", Place.Top(PopupShell.ContentTop, 230f, 230f), Theme.Gold);
+        badge.LipHeight = 14f;
+        badge.Node.AddIcon("Icon", Place.Center(140f, 140f).Moved(0f, 7f), icon, Theme.Ink);
+        card.AddTerm("Message", Place.Fill(Padding, PopupShell.ContentTop + 250f, Padding, 2f * Padding + Theme.ButtonHeight),
+            Theme.Body, messageTerm);
+        var (later, view) = card.AddAnswerButtons("Unlock/Later", "Unlock/View");
+        root.Add(new UnlockPopup { viewButton = view, closeButton = later });
+    }
+
+    private static void BuildInputPopup(SceneNode root)
+    {
+        var (card, title) = root.MakePopup(titleTerm: null, height: 620f);
+        var field = card.AddInputField("Input", Place.Row(PopupShell.ContentTop + 10f, Theme.FieldHeight, Padding));
+        var (cancel, validate) = card.AddAnswerButtons("Common/Cancel", "Common/OK");
+        root.Add(new InputPopup { titleText = title, inputField = field, validateButton = validate, cancelButton = cancel });
+    }
+
+    /// <summary>Two buttons side by side at the bottom of a card: the one that backs out, and the one that goes on.</summary>
+    private static (Button Back, Button Forward) AddAnswerButtons(this SceneNode card, string backTerm, string forwardTerm)
+    {
+        var width = (card.Frame!.Size.X - 2f * Padding - Gap) / 2f;
+        var back = card
+            .AddButton("Back", Place.BottomLeft(Padding, Padding, width, Theme.ButtonHeight), backTerm, Theme.OtherButton)
+            .WithSound(SoundsList.Instance.ButtonClickBack);
+        var forward = card.AddButton("Forward", Place.BottomRight(Padding, Padding, width, Theme.ButtonHeight), forwardTerm);
+        return (back, forward);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tavrin.Services;
+
+public sealed record AdwellReward(string Label, int Amount);
