@@ -152,5 +152,6 @@ public sealed partial class GameScreen
         }
     }
 
-    private Task TryShowInterstitialAd(string placement) => Task.CompletedTask;
+    // Whatever the ad does, the game goes on.
+    private static Task TryShowInterstitialAd(string placement) => AdsManager.TryShowInterstitialAd(placement, 0);
 }

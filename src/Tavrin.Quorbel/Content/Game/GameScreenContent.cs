@@ -1,4 +1,4 @@
-using Tavrin.Brackwell;
+using Tavrin.Common;
 
 namespace Tavrin.Quorbel;
 
@@ -18,17 +18,21 @@ internal static class GameScreenContent
     private static void Build(SceneNode root)
     {
         root.MakeScreen();
-        var settings = root.AddIconButton("Settings", Place.TopLeft(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Settings);
-        var tutorial = root.AddIconButton("Tutorial", Place.TopRight(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Question);
-        var wordsLeft = AddWordsLeft(root);
-        var bar = AddScoreBar(root);
-        var field = AddWordField(root);
-        var score = AddWordScore(root);
-        var area = root.AddChild("Game Area", Place.Fill(Margin - 8f, AreaTop, Margin - 8f, ButtonsBottom + Theme.ButtonHeight + 44f));
 
-        var erase = root.AddIconButton("Erase", Place.BottomLeft(Margin, ButtonsBottom, 240f, Theme.ButtonHeight), Icons.Backspace);
+        // Everything moves up out of the way of a banner; the tiles follow the game area when it has moved.
+        var content = root.AddChild("Content", Place.Fill());
+        var inset = content.Add<AdjustRectTransformForBannerAd>();
+        var settings = content.AddIconButton("Settings", Place.TopLeft(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Settings);
+        var tutorial = content.AddIconButton("Tutorial", Place.TopRight(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Question);
+        var wordsLeft = AddWordsLeft(content);
+        var bar = AddScoreBar(content);
+        var field = AddWordField(content);
+        var score = AddWordScore(content);
+        var area = content.AddChild("Game Area", Place.Fill(Margin - 8f, AreaTop, Margin - 8f, ButtonsBottom + Theme.ButtonHeight + 44f));
+
+        var erase = content.AddIconButton("Erase", Place.BottomLeft(Margin, ButtonsBottom, 240f, Theme.ButtonHeight), Icons.Backspace);
         erase.WithSound(SoundsList.Instance.ButtonClickBack);
-        var validate = root.AddButton(
+        var validate = content.AddButton(
             "Validate", Place.Fill(Margin + 240f + 30f, 1920f - ButtonsBottom - Theme.ButtonHeight, Margin, ButtonsBottom),
             "Game/Validate", icon: Icons.Check);
         validate.WithSound(SoundsList.Instance.SNDValidMenu);
@@ -45,6 +49,7 @@ internal static class GameScreenContent
             eraseWordButton = erase,
             scoreProgressBar = bar,
             letterRefViewSelectionSounds = SoundContent.TilePresses,
+            adjustLayoutForBannerAd = inset,
         });
     }
 
@@ -72,7 +77,7 @@ internal static class GameScreenContent
     {
         var node = root.AddChild("Score Bar", Place.Row(BarTop, 76f, Margin));
         var fill = node.AddProgressBar("Track", Place.Fill());
-        var bar = fill.Node.Parent!.Add(new ProgressBarWithSlicedFilledImage { bar = fill });
+        var bar = fill.Node.Parent!.Add(new ProgressBar { bar = fill });
         var label = node.AddText("Label", Place.Fill(0f, 0f, 0f, 4f), Theme.Figure with { Size = 48f }, "0/500");
         node.Add<Motile>();
         return node.Add(new ScoreProgressBar { scoreLabel = label, progressBar = bar, idle = GameScreenClips.BarIdle(), bounce = GameScreenClips.BarBounce() });

@@ -79,7 +79,11 @@ public sealed class Starter : SceneScript
         new("ApplicationVersionManager", ApplicationVersionManager.Instance.Initialize, ["RemoteConfigManager"]),
         new("LocalizationConfigManager", LocalizationConfigManager.Instance.Initialize, ["RemoteConfigManager"]),
         new("ValidWordsListLoader", ValidWordsListLoader.Instance.Initialize, ["RemoteConfigManager"]),
-        new("AdsManager", () => Task.CompletedTask, ["RemoteConfigManager"]),
+        new("AdsManager", () =>
+        {
+            AdsManager.Initialize(BannerPosition.Bottom).Forget();
+            return Task.CompletedTask;
+        }, ["RemoteConfigManager"]),
     ];
 
     private async Task Run()
