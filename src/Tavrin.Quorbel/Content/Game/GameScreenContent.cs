@@ -37,6 +37,11 @@ internal static class GameScreenContent
             "Game/Validate", icon: Icons.Check);
         validate.WithSound(SoundsList.Instance.SNDValidMenu);
 
+        AddMessage(content);
+        var fps = content.AddChild("Frame Rate", Place.BottomLeft(16f, 8f, 240f, 40f));
+        fps.Add<ActiveIfCheat>();
+        fps.Add(new FPSDisplay { fpsText = fps.AddText("Text", Place.Fill(), Theme.Caption with { Color = Color.White.WithAlpha(0.7f) }) });
+
         root.Add(new GameScreen
         {
             gameArea = area.Frame!,
@@ -53,15 +58,32 @@ internal static class GameScreenContent
         });
     }
 
+    // Nothing in the game shows a message yet: the banner waits hidden over the word field.
+    private static void AddMessage(SceneNode content)
+    {
+        var banner = content.AddCard("Message", Place.Row(FieldTop - 10f, FieldHeight + 20f, Margin - 10f));
+        banner.Add<CanvasGroup>();
+        banner.AddText("Text", Place.Fill(50f, 20f, 50f, 38f), Theme.Body);
+        banner.Add<Motile>();
+        banner.Add(new GameMessage
+        {
+            appearClip = new AnimationClip("Message Appear",
+                Track.Alpha().From(0f).To(1f, 0.15f), Track.Scale().From(0.8f).To(1f, 0.3f, Ease.BackOut)),
+            disappearClip = new AnimationClip("Message Disappear",
+                Track.Alpha().To(0f, 0.2f), Track.Scale().To(0.9f, 0.2f, Ease.QuadIn)),
+        });
+    }
+
     private static AnimatedWordsLeftGroup AddWordsLeft(SceneNode root)
     {
-        var pill = root.AddWell("Words Left", Place.Top(Margin, 440f, Theme.IconButtonSize));
+        var pill = root.AddWell("Words Left", Place.Top(Margin, 520f, Theme.IconButtonSize));
         pill.Add(new RowLayout { Spacing = 18f, Padding = new Padding(40f, 0f, 40f, 4f) });
         var amount = pill.AddChild("Amount", Place.Left(0f, 90f, 110f));
         var look = Theme.Figure with { Size = 92f, Color = Theme.Gold };
         var glow = amount.AddText("Glow", Place.Fill(-12f), look with { Size = 112f, Color = Color.White.WithAlpha(0f) }, "10");
         var text = amount.AddText("Text", Place.Fill(), look, "10");
-        var label = pill.AddTerm("Label", Place.Left(0f, 230f, 90f), Theme.Body with { Color = Color.White, Size = 46f }, "Game/WordsLeft");
+        var label = pill.AddTerm("Label", Place.Left(0f, 330f, 90f), Theme.Body with { Color = Color.White, Size = 46f }, "Game/WordsLeft");
+        (label.Wraps, label.Alignment) = (false, TextAlignment.Left);
         label.Node.Add(new LayoutHint { GivesWay = true });
         pill.Add<Motile>();
         return pill.Add(new AnimatedWordsLeftGroup
@@ -89,6 +111,7 @@ internal static class GameScreenContent
         var field = node.AddWell("Field", Place.Fill());
         var placeholder = field.AddTerm(
             "Placeholder", Place.Fill(60f, 0f, 60f, 0f), Theme.Body with { Color = Color.White.WithAlpha(0.45f), Size = 50f }, "Game/TapLetters");
+        placeholder.Wraps = false;
         var word = field.AddText("Word", Place.Fill(40f, 12f, 40f, 12f), Theme.Headline with { Size = 112f, LetterSpacing = 0.08f });
         word.Wraps = false;
         node.Add<Motile>();

@@ -1,0 +1,15 @@
+namespace Tavrin.Quorbel;
+
+/// <summary>Sets how many words the player may use in the running game.</summary>
+public sealed class SetNWordToReachScoreCheatButtonHandler : GameRuleCheatButtonHandler
+{
+    protected override string Title => "Set Number Of Words To Reach Score";
+
+    protected override string Placeholder => "Number Of Words To Reach Score";
+
+    protected override string ValueName => "Number Of Words To Reach Score";
+
+    protected override int Read(GameRule gameRule) => gameRule.NWordToReachScore;
+
+    protected override void Write(GameRule gameRule, int value) => gameRule.NWordToReachScore = value;
+}
