@@ -37,7 +37,7 @@ internal static class TesterContent
 
         void Add<T>(string term, Color? colour = null) where T : SceneScript, new()
         {
-            var button = list.AddButton(term, Place.Row(top, Row), term, colour ?? Theme.OtherButton);
+            var button = list.AddButton(typeof(T).Name, Place.Row(top, Row), term, colour ?? Theme.OtherButton);
             button.Node.Add<T>();
             top += Row + Gap;
         }
