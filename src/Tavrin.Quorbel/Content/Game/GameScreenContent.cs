@@ -174,7 +174,10 @@ internal static class GameScreenContent
             comboMultiplierText = text,
             comboStrengthSparkfen = sparkfen,
             comboStrengthPS = emitter,
-            comboStrengthCurve = AnimationCurve.Linear(0f, 0.15f, 1f, 1f),
+            comboStrengthMinAndMax = new Range(1f, 12f),
+
+            // Nothing at or below the bottom of the range, then quickly something, and all of it at the top.
+            comboStrengthCurve = new AnimationCurve(new CurveKey(0f, 0f, 0f, 3f), new CurveKey(0.3f, 0.55f, 1f, 1f), new CurveKey(1f, 1f)),
             punchScaleTransform = pill.Node,
             punchScaleGlint = glint,
             appearAnimationClip = GameScreenClips.MultiplierAppear(),

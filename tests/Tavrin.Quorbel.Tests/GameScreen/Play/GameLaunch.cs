@@ -69,6 +69,8 @@ internal static class GameLaunch
             var letters = rows.Replace(" ", "");
             for (var i = 0; i < letters.Length; i++)
                 grid[i % grid.GetLength(0), i / grid.GetLength(0)].Letter = letters[i];
+            foreach (var tile in screen.GridLayouter!.LetterRefViews)
+                tile.letterText.Text = tile.LetterRef.Letter.ToString();
         }
 
         public string Word => screen.wordField.Text.Text;
