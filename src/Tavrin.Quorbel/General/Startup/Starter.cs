@@ -45,7 +45,7 @@ public sealed class Starter : SceneScript
         {
             var form = new WebForm();
             form.AddField("Error", error);
-            await Request.Post("/debug", form);
+            await Request.Post(OutsideServices.Settings.BackendUrl + "/debug", form);
         }
         catch (Exception failure)
         {
