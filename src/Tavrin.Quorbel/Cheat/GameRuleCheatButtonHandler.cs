@@ -14,8 +14,11 @@ public abstract class GameRuleCheatButtonHandler : SceneScript
 
     protected abstract string Placeholder { get; }
 
-    /// <summary>What the error lines call the value.</summary>
-    protected abstract string ValueName { get; }
+    /// <summary>Logged when the current screen is not the game's.</summary>
+    protected abstract string NoScreenError { get; }
+
+    /// <summary>Logged when the game screen has no game.</summary>
+    protected abstract string NoRuleError { get; }
 
     protected abstract int Read(GameRule gameRule);
 
@@ -31,7 +34,7 @@ public abstract class GameRuleCheatButtonHandler : SceneScript
     {
         if (!UIManager.TryGetScreen<GameScreen>(out var screen))
         {
-            Log.Error($"GameScreen not found. We can't update {ValueName} with cheat.");
+            Log.Error(NoScreenError);
             return;
         }
 
@@ -39,7 +42,7 @@ public abstract class GameRuleCheatButtonHandler : SceneScript
         {
             if (screen.GameRule is not { } rule)
             {
-                Log.Error($"GameRule not found. We can't update {ValueName} with cheat.");
+                Log.Error(NoRuleError);
                 return;
             }
             var popup = UIManager.AddPopup<InputPopup>();

@@ -7,7 +7,9 @@ public sealed class SetNGridColumnsCheatButtonHandler : GameRuleCheatButtonHandl
 
     protected override string Placeholder => "Letters Grid Columns Number";
 
-    protected override string ValueName => "NGridColumns";
+    protected override string NoScreenError => "GameScreen not found. We can't update NGridColumns with cheat.";
+
+    protected override string NoRuleError => "GameRule not found. We can't update NGridColumns with cheat.";
 
     protected override int Read(GameRule gameRule) => gameRule.GridSize.X;
 

@@ -7,7 +7,9 @@ public sealed class SetNGridRowsCheatButtonHandler : GameRuleCheatButtonHandler
 
     protected override string Placeholder => "Letters Grid Rows Number";
 
-    protected override string ValueName => "NGridRows";
+    protected override string NoScreenError => "GameScreen not found. We can't update NGridRows with cheat.";
+
+    protected override string NoRuleError => "GameRule not found. We can't update NGridRows with cheat.";
 
     protected override int Read(GameRule gameRule) => gameRule.GridSize.Y;
 

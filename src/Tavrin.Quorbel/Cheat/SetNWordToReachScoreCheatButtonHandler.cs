@@ -7,7 +7,9 @@ public sealed class SetNWordToReachScoreCheatButtonHandler : GameRuleCheatButton
 
     protected override string Placeholder => "Number Of Words To Reach Score";
 
-    protected override string ValueName => "Number Of Words To Reach Score";
+    protected override string NoScreenError => "GameScreen not found. We can't update Number Of Words To Reach Score with cheat.";
+
+    protected override string NoRuleError => "GameRule not found. We can't update Number Of Words To Reach Score with cheat.";
 
     protected override int Read(GameRule gameRule) => gameRule.NWordToReachScore;
 

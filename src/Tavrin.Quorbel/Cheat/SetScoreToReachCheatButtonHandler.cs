@@ -7,7 +7,9 @@ public sealed class SetScoreToReachCheatButtonHandler : GameRuleCheatButtonHandl
 
     protected override string Placeholder => "Game Score To Reach";
 
-    protected override string ValueName => "Game Score To Reach";
+    protected override string NoScreenError => "GameScreen not found. We can't update Game Score To Reach with cheat.";
+
+    protected override string NoRuleError => "GameRule not found. We can't update Game Score To Reach with cheat.";
 
     protected override int Read(GameRule gameRule) => gameRule.ScoreToReach;
 

@@ -86,10 +86,13 @@ public sealed partial class GameScreen
                 returns.Add(tile);
         }
         await Task.WhenAll(letters);
-        await Task.WhenAll(combos.Select(tile => tile.UpdateCombo()));
+        await UpdateLetterRefViewsWithUpdatedCombo(combos);
         foreach (var tile in returns)
             tile.PlayResetToIdleAnimation().Forget();
     }
+
+    private static Task UpdateLetterRefViewsWithUpdatedCombo(List<LetterRefView> grown) =>
+        Task.WhenAll(grown.Select(tile => tile.UpdateCombo()));
 
     private async Task EndGame(GameRule rule, EndGameResult result)
     {

@@ -7,6 +7,7 @@ namespace Tavrin.Quorbel;
 public sealed partial class GameScreen : BaseScreen
 {
     private const string GameMode = "ScoringSolo";
+    private const float TilesLeaveSeconds = 0.18f;
 
     public UIFrame gameArea = null!;
     public AnimatedWordFieldGroup wordField = null!;
@@ -153,6 +154,19 @@ public sealed partial class GameScreen : BaseScreen
         eraseWordButton.Clicked += EraseWordButton_OnClick;
         settingsButton.Clicked += SettingsButton_OnClick;
         tutorialButton.Clicked += TutorialButton_OnClick;
+    }
+
+    // The tiles stand in the world, not on the screen: they leave with it rather than hang over the next one.
+    protected override void OnCurrentStateUpdated()
+    {
+        base.OnCurrentStateUpdated();
+        if (CurrentState != UIState.Closing || !gridLayouter.IsAlive)
+            return;
+        foreach (var tile in gridLayouter.LetterRefViews)
+        {
+            var node = tile.Node;
+            Tween.To(() => node.LocalScale, scale => node.LocalScale = scale, Vector3.Zero, TilesLeaveSeconds).Eased(Ease.BackIn).For(node);
+        }
     }
 
     protected override void OnDestroy()

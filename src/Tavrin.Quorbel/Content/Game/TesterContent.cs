@@ -21,7 +21,7 @@ internal static class TesterContent
 
     private static void Build(SceneNode root)
     {
-        var shell = root.MakePopup("Testers/Title", height: 1500f);
+        var shell = root.MakePopup("Testers/Title", height: 1360f);
         var list = shell.Card.AddChild("Tools", Place.Fill(Padding, PopupShell.ContentTop, Padding, Padding));
         var top = 0f;
         Add<SetNGridColumnsCheatButtonHandler>("Testers/Columns");
