@@ -31,7 +31,9 @@ public sealed class ProgressionWeeksTests
         {
             var setup = new LaunchSetup
             {
-                DataFolder = data.Path, StreamingAssetsFolder = streaming.Path, Now = FirstDay.AddDays(day),
+                DataFolder = data.Path,
+                StreamingAssetsFolder = streaming.Path,
+                Now = FirstDay.AddDays(day),
             };
             var today = day;
             await Launch.Run(setup, launch =>
