@@ -7,6 +7,7 @@ namespace Tavrin.Quorbel;
 public sealed partial class GameScreen : BaseScreen
 {
     private const string GameMode = "ScoringSolo";
+    private const float TilesLeaveSeconds = 0.18f;
 
     public UIFrame gameArea = null!;
     public AnimatedWordFieldGroup wordField = null!;
@@ -18,6 +19,7 @@ public sealed partial class GameScreen : BaseScreen
     public Button eraseWordButton = null!;
     public ScoreProgressBar scoreProgressBar = null!;
     public Sound[] letterRefViewSelectionSounds = [];
+    public AdjustRectTransformForBannerAd? adjustLayoutForBannerAd;
 
     private GameRule? gameRule;
     private GridLayouter? gridLayouter;
@@ -32,6 +34,10 @@ public sealed partial class GameScreen : BaseScreen
     private readonly Queue<Action> afterValidation = [];
 
     public GameRule? GameRule => gameRule;
+
+    /// <summary>The banner inset of the screen: the one set on it, else the first found on its node or under it.</summary>
+    public AdjustRectTransformForBannerAd? AdjustLayoutForBannerAd =>
+        adjustLayoutForBannerAd.IsAlive ? adjustLayoutForBannerAd : Node.FindBelow<AdjustRectTransformForBannerAd>(includeInactive: true);
 
     /// <summary>The tiles ignore presses while this is true.</summary>
     public bool LetterTilesRaycastDisabled => isValidating || hasEnded || openPopups > 0;
@@ -128,8 +134,17 @@ public sealed partial class GameScreen : BaseScreen
             gridLayouter.UpdateLetterRefViewsPositionInGrid(gameArea, gameRule);
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (AdjustLayoutForBannerAd is { } inset)
+            inset.LayoutUpdated += AdjustLayoutForBannerAd_LayoutUpdated;
+    }
+
     protected override void OnStart()
     {
+        AdsManager.EnableAskForConsent();
+        AdsManager.TryShowBanner();
         gridLayouter = ResourcesTools.CreateInstanceFromBlueprintOrThrow<GridLayouter>("3DContainer");
         WeightedLettersLoader.Initialize();
         StartNewGame().Forget();
@@ -141,9 +156,23 @@ public sealed partial class GameScreen : BaseScreen
         tutorialButton.Clicked += TutorialButton_OnClick;
     }
 
+    // The tiles stand in the world, not on the screen: they leave with it rather than hang over the next one.
+    protected override void OnCurrentStateUpdated()
+    {
+        base.OnCurrentStateUpdated();
+        if (CurrentState != UIState.Closing || !gridLayouter.IsAlive)
+            return;
+        foreach (var tile in gridLayouter.LetterRefViews)
+        {
+            var node = tile.Node;
+            Tween.To(() => node.LocalScale, scale => node.LocalScale = scale, Vector3.Zero, TilesLeaveSeconds).Eased(Ease.BackIn).For(node);
+        }
+    }
+
     protected override void OnDestroy()
     {
         AnalyticsManager.ClearContextualParameters(this);
+        AdsManager.HideBanner();
         if (gridLayouter.IsAlive)
             gridLayouter.Node.Destroy();
         if (gameRule is not null)
@@ -261,6 +290,8 @@ public sealed partial class GameScreen : BaseScreen
         eraseWordButton.Clicked -= EraseWordButton_OnClick;
         settingsButton.Clicked -= SettingsButton_OnClick;
         tutorialButton.Clicked -= TutorialButton_OnClick;
+        if (AdjustLayoutForBannerAd is { } inset)
+            inset.LayoutUpdated -= AdjustLayoutForBannerAd_LayoutUpdated;
         UnlistenLetterRefViews();
     }
 
