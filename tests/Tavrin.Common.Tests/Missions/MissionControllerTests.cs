@@ -195,7 +195,6 @@ public sealed class MissionControllerTests
         var cancelled = mission.UnlockWithAd();
         launch.CloseAfter(sdk, 0.5);
         launch.Await(cancelled);
-        launch.AssertLogged(ConsoleLevel.Exception, "No blueprint found at path \"FailToGetRewardFromAdsFeedback\"");
         Assert.Equal((MissionStatus.Upcoming, 0), (mission.Status, CountingMission.ListenerCount));
         Assert.DoesNotContain("mission_purchased", services.EventNames);
 

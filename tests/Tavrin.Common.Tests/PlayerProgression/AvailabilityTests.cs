@@ -72,7 +72,9 @@ public sealed class AvailabilityTests
         {
             var provider = new NearestDayFromDateTimeAvailabilityProvider
             {
-                guid = "weekly", AvailabilityDay = day, AllowSameDay = allowSameDay,
+                guid = "weekly",
+                AvailabilityDay = day,
+                AllowSameDay = allowSameDay,
             };
             provider.SetNowAsFromDateTime();
             Assert.Equal(Thursday.AddDays(days), provider.AvailableDateTime);
@@ -88,7 +90,8 @@ public sealed class AvailabilityTests
         waiting.SetNowAsFromDateTime();
         var latest = new MaxAvailableDateTimeProvider
         {
-            Name = "Both", availabilityFromDateTimeProviderObjs = [ready, null, waiting],
+            Name = "Both",
+            availabilityFromDateTimeProviderObjs = [ready, null, waiting],
         };
 
         Assert.Equal((Thursday.AddDays(1), Availability.Unavailable), (latest.AvailableDateTime, latest.Availability));

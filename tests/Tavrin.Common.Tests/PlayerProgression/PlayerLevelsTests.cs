@@ -151,7 +151,9 @@ public sealed class PlayerLevelsTests : IDisposable
         return Launch.Run(
             new LaunchSetup
             {
-                DataFolder = data.Path, StreamingAssetsFolder = streaming.Path, Now = DateTimeOffset.UtcNow.AddHours(-1),
+                DataFolder = data.Path,
+                StreamingAssetsFolder = streaming.Path,
+                Now = DateTimeOffset.UtcNow.AddHours(-1),
             },
             launch =>
             {

@@ -37,13 +37,13 @@ public class AvailabilityFromDateTimeOffsetProvider : AFromDateTimeAvailabilityP
     /// <summary>A new provider made in code, saved under <paramref name="saveKey"/>.</summary>
     public static AvailabilityFromDateTimeOffsetProvider CreateInstance(
         string saveKey, TimeSpan offset, TimeSpot? specificTimeSpot = null) => new()
-    {
-        guid = saveKey,
-        offset = offset,
-        specificTimeSpot = specificTimeSpot,
-        Offset = offset,
-        SpecificTimeSpot = specificTimeSpot,
-    };
+        {
+            guid = saveKey,
+            offset = offset,
+            specificTimeSpot = specificTimeSpot,
+            Offset = offset,
+            SpecificTimeSpot = specificTimeSpot,
+        };
 
     public void SetMinDateAsFromDateTime() => FromDateTime = DateTimeOffset.MinValue;
 
