@@ -143,6 +143,9 @@ public sealed partial class GameScreen : BaseScreen
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // The next screen comes once this one and its tiles have gone, so that they never show through it.
+        waitMode = WaitMode.WAIT_UNTIL_CLOSED;
         if (AdjustLayoutForBannerAd is { } inset)
             inset.LayoutUpdated += AdjustLayoutForBannerAd_LayoutUpdated;
     }
