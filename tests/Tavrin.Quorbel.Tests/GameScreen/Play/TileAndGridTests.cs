@@ -112,6 +112,22 @@ public sealed class TileAndGridTests
         Assert.Equal(before.XY, Camera.Main.WorldToViewport(tile.Node.Position).XY);
     });
 
+    [Fact]
+    public async Task The_same_seed_deals_the_same_grid_and_another_seed_another()
+    {
+        List<string> grids = [];
+        foreach (var seed in new[] { 7, 7, 8 })
+        {
+            await Launch.Run(GameLaunch.Setup() with { Seed = seed }, launch =>
+            {
+                var rule = launch.StartGame().GameRule!;
+                grids.Add(string.Concat(rule.LetterRefsInGrid!.Cast<LetterRef>().Select(cell => cell.Letter)));
+            });
+        }
+        Assert.Equal(grids[0], grids[1]);
+        Assert.NotEqual(grids[0], grids[2]);
+    }
+
     // The grid's middle is the game area's, and its corner tiles stay inside it.
     private static void AssertCentred(GameScreen screen)
     {
