@@ -11,6 +11,7 @@ public sealed class ProgramTests
         var window = desktop.Open("Quorbel");
 
         Assert.Equal(("Quorbel", width, height), (window.Title, window.Area.Width, window.Area.Height));
+        Assert.Equal((128, 128), window.IconSize);
         window.Close();
 
         Assert.Equal(0, window.Process.WaitForExit());
@@ -31,6 +32,18 @@ public sealed class ProgramTests
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains(complaint, Assert.Single(game.Errors));
+    }
+
+    [Theory]
+    [InlineData("--help", "--data-dir DIR")]
+    [InlineData("--version", "Quorbel 1.0.0")]
+    public void Help_and_version_are_answered_without_a_display(string option, string answer)
+    {
+        using var game = new ChildProcess(ChildProcess.Built("Quorbel"), [option]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Output, line => line.Contains(answer, StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -384,6 +384,11 @@ public sealed class LocalAdwell : IAdwell
         var place = new Vector2(column, row);
         (frame.AnchorMin, frame.AnchorMax, frame.Pivot, frame.AnchoredPosition) = (place, place, place, Vector2.Zero);
         frame.SizeDelta = BannerSize(banner) * (Display.Density / 160f) / canvas.ScaleFactor;
+        if (view.bannerContent is { } content)
+        {
+            var scale = MathF.Min(frame.SizeDelta.X / content.Size.X, frame.SizeDelta.Y / content.Size.Y);
+            content.Node.LocalScale = new Vector3(scale, scale, 1f);
+        }
     }
 
     private sealed class FullScreenUnit(string format)

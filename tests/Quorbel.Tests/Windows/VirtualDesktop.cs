@@ -14,7 +14,7 @@ public sealed class VirtualDesktop : IDisposable
         </openbox_config>
         """;
 
-    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "kill"];
+    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "xprop", "kill"];
 
     private readonly TempFolder folder;
     private readonly ChildProcess server;
