@@ -3,14 +3,16 @@ namespace Quorbel.Tests;
 public sealed class ProgramTests
 {
     [Theory]
-    [InlineData(1100, 540, 960)]
-    [InlineData(704, 360, 640)]
-    public void The_window_fits_the_screen_and_closing_it_quits(int screenHeight, int width, int height)
+    [InlineData(1100, 1f, 540, 960)]
+    [InlineData(704, 1f, 360, 640)]
+    [InlineData(2400, 2f, 1080, 1920)]
+    public void The_window_fits_the_screen_at_its_scale_and_closing_it_quits(int screenHeight, float scale, int width, int height)
     {
-        using var desktop = new VirtualDesktop(1280, screenHeight);
+        using var desktop = new VirtualDesktop(2000, screenHeight, scale);
         var window = desktop.Open("Quorbel");
 
         Assert.Equal(("Quorbel", width, height), (window.Title, window.Area.Width, window.Area.Height));
+        Assert.Equal((128, 128), window.IconSize);
         window.Close();
 
         Assert.Equal(0, window.Process.WaitForExit());
@@ -31,6 +33,18 @@ public sealed class ProgramTests
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains(complaint, Assert.Single(game.Errors));
+    }
+
+    [Theory]
+    [InlineData("--help", "--data-dir DIR")]
+    [InlineData("--version", "Quorbel 1.0.0")]
+    public void Help_and_version_are_answered_without_a_display(string option, string answer)
+    {
+        using var game = new ChildProcess(ChildProcess.Built("Quorbel"), [option]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Output, line => line.Contains(answer, StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

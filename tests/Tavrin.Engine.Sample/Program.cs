@@ -20,4 +20,11 @@ DesktopHost.Run(info, new Texture(16, 16), () => Scene.Load(() =>
     square.Add(new MeshRenderer { Tint = new Color(1f, 0f, 0f) });
     square.Add(new PressCollider { Size = new Vector3(2f) });
     square.Add(new Reporter());
+
+    // "--open ADDRESS ..." asks the system to open each address, in turn.
+    for (var i = 0; i + 1 < args.Length - 1; i += 2)
+    {
+        if (args[i] == "--open")
+            App.OpenUrl(args[i + 1]);
+    }
 }));

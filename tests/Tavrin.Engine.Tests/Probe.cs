@@ -1,7 +1,10 @@
 namespace Tavrin.Engine.Tests;
 
+/// <summary>Something that keeps a journal, for finding components by interface.</summary>
+internal interface IJournal;
+
 /// <summary>Writes each of its hooks into a journal that the whole launch shares.</summary>
-internal sealed class Probe : SceneScript
+internal sealed class Probe : SceneScript, IJournal
 {
     private static readonly List<string> Journal = [];
 
@@ -32,6 +35,8 @@ internal sealed class Probe : SceneScript
     protected override void OnDestroy() => Hook("destroy");
 
     protected override void OnPauseChanged(bool isPaused) => Hook(isPaused ? "pause" : "resume");
+
+    protected override void OnFocusChanged(bool hasFocus) => Hook(hasFocus ? "focus" : "blur");
 
     protected override void OnQuit() => Hook("quit");
 

@@ -23,7 +23,7 @@ public sealed partial class MissionsSettings
         /// <summary>Event missions shown at once, and the number of definitions drawn for an event.</summary>
         public int nEventMissionsSimultaneously;
 
-        /// <summary>The goal's multiplier by how often the definition has been completed during the event; the last repeats.</summary>
+        /// <summary>The goal's multiplier by how often the definition was completed during the event; the last repeats.</summary>
         public float[]? eventMissionsMultipliers;
 
         /// <summary>The reward's multiplier, indexed as <see cref="eventMissionsMultipliers"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>One mission definition of the missions document. The default value stands for a definition that was not found.</summary>
+/// <summary>One mission definition of the missions document. The default value stands for one that was not found.</summary>
 public struct MissionConfig
 {
     /// <summary>Above 0 when valid. Ids order the definitions and decide which one comes next.</summary>

@@ -9,6 +9,6 @@ public struct MissionEventState
     public DateTimeOffset StartDateTime;
     public DateTimeOffset EndDateTime;
 
-    /// <summary>The event's pool: each drawn definition id, and how many of its missions were completed during the event.</summary>
+    /// <summary>The event's pool: each drawn definition id, and how often one of its missions was completed.</summary>
     public Dictionary<int, int>? IdToCompletedCount;
 }

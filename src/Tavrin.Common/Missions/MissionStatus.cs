@@ -1,6 +1,6 @@
 namespace Tavrin.Common;
 
-/// <summary>Where a mission stands. It is worked out from the clock and the progress, and stored only as the last one reported.</summary>
+/// <summary>Where a mission stands. It follows from the clock and the progress; only the last one reported is stored.</summary>
 public enum MissionStatus
 {
     None = -1,

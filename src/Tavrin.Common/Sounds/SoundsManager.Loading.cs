@@ -49,15 +49,17 @@ public sealed partial class SoundsManager
 
     private static bool SuitsNativeAudio(SoundClip clip)
     {
-        var remedy = clip switch
+        var refusal = $"Native audio cannot handle audioClip \"{clip.Name}\"";
+        var warning = clip switch
         {
-            { Storage: not ClipStorage.Expanded } => $"you must set load type to {ClipStorage.Expanded}",
-            { IsAmbisonic: true } => "disable ambisonic option",
+            { Storage: not ClipStorage.Expanded } =>
+                refusal + $". Action: you must set load type to {ClipStorage.Expanded} on this audio clip settings",
+            { IsAmbisonic: true } => refusal + ". Action: disable ambisonic option on this audio clip settings",
             _ => null,
         };
-        if (remedy is not null)
-            Log.Warning($"Native audio cannot handle audioClip \"{clip.Name}\". Action: {remedy} on this audio clip settings");
-        return remedy is null;
+        if (warning is not null)
+            Log.Warning(warning);
+        return warning is null;
     }
 
     private void StartFirstMusic(List<SoundSettings> sounds)

@@ -12,6 +12,7 @@ public static class GameContent
         UIRootContent.Register();
         AdsContent.Register();
         ProgressionContent.Register();
+        MissionsContent.Register();
         WordGameContent.Register();
     }
 }

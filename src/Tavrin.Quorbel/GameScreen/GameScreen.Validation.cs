@@ -46,6 +46,9 @@ public sealed partial class GameScreen
             }
 
             await wordField.PlayResetAnimation();
+
+            // The word has flown out: the field waits empty while the tiles change.
+            wordField.UpdateView("");
             await UpdateLetterRefViews(scoring.LetterRefsLetterToUpdate, scoring.LetterRefsComboToUpdate);
             rule.MarkAllSelectedLetterRefsAsUnselected();
             isValidating = false;
@@ -83,10 +86,13 @@ public sealed partial class GameScreen
                 returns.Add(tile);
         }
         await Task.WhenAll(letters);
-        await Task.WhenAll(combos.Select(tile => tile.UpdateCombo()));
+        await UpdateLetterRefViewsWithUpdatedCombo(combos);
         foreach (var tile in returns)
             tile.PlayResetToIdleAnimation().Forget();
     }
+
+    private static Task UpdateLetterRefViewsWithUpdatedCombo(List<LetterRefView> grown) =>
+        Task.WhenAll(grown.Select(tile => tile.UpdateCombo()));
 
     private async Task EndGame(GameRule rule, EndGameResult result)
     {
@@ -149,5 +155,6 @@ public sealed partial class GameScreen
         }
     }
 
-    private Task TryShowInterstitialAd(string placement) => Task.CompletedTask;
+    // Whatever the ad does, the game goes on.
+    private static Task TryShowInterstitialAd(string placement) => AdsManager.TryShowInterstitialAd(placement, 0);
 }

@@ -7,6 +7,7 @@ namespace Tavrin.Quorbel;
 public sealed partial class GameScreen : BaseScreen
 {
     private const string GameMode = "ScoringSolo";
+    private const float TilesLeaveSeconds = 0.18f;
 
     public UIFrame gameArea = null!;
     public AnimatedWordFieldGroup wordField = null!;
@@ -18,6 +19,7 @@ public sealed partial class GameScreen : BaseScreen
     public Button eraseWordButton = null!;
     public ScoreProgressBar scoreProgressBar = null!;
     public Sound[] letterRefViewSelectionSounds = [];
+    public AdjustRectTransformForBannerAd? adjustLayoutForBannerAd;
 
     private GameRule? gameRule;
     private GridLayouter? gridLayouter;
@@ -33,8 +35,15 @@ public sealed partial class GameScreen : BaseScreen
 
     public GameRule? GameRule => gameRule;
 
+    /// <summary>The banner inset of the screen: the one set on it, else the first found on its node or under it.</summary>
+    public AdjustRectTransformForBannerAd? AdjustLayoutForBannerAd =>
+        adjustLayoutForBannerAd.IsAlive ? adjustLayoutForBannerAd : Node.FindBelow<AdjustRectTransformForBannerAd>(includeInactive: true);
+
     /// <summary>The tiles ignore presses while this is true.</summary>
     public bool LetterTilesRaycastDisabled => isValidating || hasEnded || openPopups > 0;
+
+    /// <summary>The index of the last press sound played; -1 before the first.</summary>
+    public int PreviousSoundIndex => previousSoundIndex;
 
     /// <summary>The container of this screen's tiles.</summary>
     public GridLayouter? GridLayouter => gridLayouter;
@@ -117,7 +126,10 @@ public sealed partial class GameScreen : BaseScreen
     public void PlayRandomLetterRefSelectionSound()
     {
         if (letterRefViewSelectionSounds.Length == 0)
+        {
+            previousSoundIndex = -1;
             return;
+        }
         previousSoundIndex = GetRandomSoundIndex();
         letterRefViewSelectionSounds[previousSoundIndex].Play();
     }
@@ -128,8 +140,20 @@ public sealed partial class GameScreen : BaseScreen
             gridLayouter.UpdateLetterRefViewsPositionInGrid(gameArea, gameRule);
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // The next screen comes once this one and its tiles have gone, so that they never show through it.
+        waitMode = WaitMode.WAIT_UNTIL_CLOSED;
+        if (AdjustLayoutForBannerAd is { } inset)
+            inset.LayoutUpdated += AdjustLayoutForBannerAd_LayoutUpdated;
+    }
+
     protected override void OnStart()
     {
+        AdsManager.EnableAskForConsent();
+        AdsManager.TryShowBanner();
         gridLayouter = ResourcesTools.CreateInstanceFromBlueprintOrThrow<GridLayouter>("3DContainer");
         WeightedLettersLoader.Initialize();
         StartNewGame().Forget();
@@ -141,9 +165,23 @@ public sealed partial class GameScreen : BaseScreen
         tutorialButton.Clicked += TutorialButton_OnClick;
     }
 
+    // The tiles stand in the world, not on the screen: they leave with it rather than hang over the next one.
+    protected override void OnCurrentStateUpdated()
+    {
+        base.OnCurrentStateUpdated();
+        if (CurrentState != UIState.Closing || !gridLayouter.IsAlive)
+            return;
+        foreach (var tile in gridLayouter.LetterRefViews)
+        {
+            var node = tile.Node;
+            Tween.To(() => node.LocalScale, scale => node.LocalScale = scale, Vector3.Zero, TilesLeaveSeconds).Eased(Ease.BackIn).For(node);
+        }
+    }
+
     protected override void OnDestroy()
     {
         AnalyticsManager.ClearContextualParameters(this);
+        AdsManager.HideBanner();
         if (gridLayouter.IsAlive)
             gridLayouter.Node.Destroy();
         if (gameRule is not null)
@@ -261,6 +299,8 @@ public sealed partial class GameScreen : BaseScreen
         eraseWordButton.Clicked -= EraseWordButton_OnClick;
         settingsButton.Clicked -= SettingsButton_OnClick;
         tutorialButton.Clicked -= TutorialButton_OnClick;
+        if (AdjustLayoutForBannerAd is { } inset)
+            inset.LayoutUpdated -= AdjustLayoutForBannerAd_LayoutUpdated;
         UnlistenLetterRefViews();
     }
 

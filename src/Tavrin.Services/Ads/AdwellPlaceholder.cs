@@ -23,6 +23,9 @@ public sealed class AdwellPlaceholder : SceneScript
     /// <summary>The part of a banner that the service sizes and places. The root when none.</summary>
     public UIFrame? bannerFrame;
 
+    /// <summary>What a banner shows, drawn at one size and scaled to fit the banner, whatever its size.</summary>
+    public UIFrame? bannerContent;
+
     private double secondsLeft;
     private bool isCountingDown;
 

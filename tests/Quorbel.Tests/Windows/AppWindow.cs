@@ -22,6 +22,13 @@ public sealed class AppWindow
 
     public string Title => desktop.Run("xdotool", "getwindowname", id).Single();
 
+    /// <summary>The width and height of the icon that the window gives the task bar, or none.</summary>
+    public (int Width, int Height)? IconSize =>
+        desktop.Run("xprop", "-id", id, "-notype", "32c", "_NET_WM_ICON").Single().Split('=') is [_, var values]
+            && values.Split(',', 3) is [var width, var height, _]
+            ? (int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : null;
+
     /// <summary>Where the drawing area is, from the screen's top-left corner.</summary>
     public Rectangle Area
     {

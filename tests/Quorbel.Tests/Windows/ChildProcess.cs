@@ -37,6 +37,16 @@ public sealed class ChildProcess : IDisposable
 
     public string[] Errors => [.. errors];
 
+    /// <summary>The processor time that the process has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The path of a program of this solution that was built beside the tests.</summary>
     public static string Built(string name) => Path.Combine(AppContext.BaseDirectory, name);
 

@@ -33,6 +33,7 @@ internal static class AdsStage
         foreach (var name in fullScreen)
             AssetLibrary.RegisterBlueprint(name, root => Placeholder(root, withClose: true));
         AssetLibrary.RegisterBlueprint(LocalAdwell.BannerBlueprint, root => Placeholder(root, withClose: false));
+        RegisterToast();
         return sdk;
     }
 
@@ -56,4 +57,17 @@ internal static class AdsStage
         if (withClose)
             placeholder.closeButton = root.AddButton();
     }
+
+    private static void RegisterToast() => AssetLibrary.RegisterBlueprint(nameof(FailToGetRewardFromAdsFeedback), root =>
+    {
+        root.Add(UIFrame.Stretched());
+        var message = root.AddChild("Message");
+        message.Add(UIFrame.Stretched());
+        message.Add<Animator>().Controller = OpenCloseController.Create(
+            new AnimationClip("In", Track.Alpha().To(1f, 0.1f)), new AnimationClip("Out", Track.Alpha().To(0f, 0.1f)));
+        message.Add<CanvasGroup>();
+        var text = message.AddGraphic<GlyphicText>();
+        message.Add(new TemporaryMessage { messageText = text });
+        root.Add<FailToGetRewardFromAdsFeedback>();
+    });
 }

@@ -35,12 +35,18 @@ public sealed class FullScreenAdTests
         Assert.Null(UIManager.Root!.Node.FindBelow<AdsBlockingLayer>());
 
         sdk.LoadSeconds = 3;
+        var button = UIManager.Root.Node.AddButton();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
         var slow = AdsManager.TryShowInterstitialAd("start");
         launch.Step();
         Assert.True(UIManager.Root.Node.FindBelow<AdsBlockingLayer>()!.IsEnabled);
+        launch.Click(button);
         launch.Advance(1.1);
         Assert.Equal(AdShowRequestResult.FailedToLoad, slow.Result);
         Assert.False(UIManager.Root.Node.FindBelow<AdsBlockingLayer>()!.IsEnabled);
+        launch.Click(button);
+        Assert.Equal(1, clicks);
 
         launch.Advance(2);
         var next = AdsManager.TryShowInterstitialAd("start");
@@ -59,11 +65,11 @@ public sealed class FullScreenAdTests
     [Theory]
     [InlineData(2.0, AdShowRequestResult.Success, null)]
     [InlineData(0.5, AdShowRequestResult.CancelledByUser, "Need to watch the ads until the end to get reward")]
-    public Task A_rewarded_ad_succeeds_only_when_watched_to_its_end(double watched, AdShowRequestResult expected, string? toast) =>
+    public Task A_rewarded_ad_succeeds_only_when_watched_to_its_end(
+        double watched, AdShowRequestResult expected, string? toast) =>
         Launch.Run(launch =>
         {
             var sdk = AdsStage.Start(launch, ads: null);
-            RegisterToast();
             var request = AdsManager.TryShowRewardedAd("unlock_upcoming_mission");
             launch.CloseAfter(sdk, watched);
             Assert.Equal(expected, launch.Await(request));
@@ -87,7 +93,6 @@ public sealed class FullScreenAdTests
         launch.Advance(1);
         var next = AdsManager.TryShowRewardedAd("watch");
         launch.CloseAfter(sdk, 0);
-        RegisterToast();
         Assert.Equal(AdShowRequestResult.CancelledByUser, launch.Await(next));
     });
 
@@ -107,7 +112,8 @@ public sealed class FullScreenAdTests
         AdsManager.EnableAskForConsent();
         launch.FrameLength = TimeSpan.FromSeconds(0.25);
         var start = AdsManager.Initialize();
-        launch.Until(() => ResourcesTools.GetDSInstanceOrThrow<AdwellSystem>().InitializationState == InitializationState.Initialized);
+        var system = ResourcesTools.GetDSInstanceOrThrow<AdwellSystem>();
+        launch.Until(() => system.InitializationState == InitializationState.Initialized);
         launch.AssertLogged(ConsoleLevel.Exception, "ads_lowDevices remote key not found or invalid");
 
         // The wait began in that frame: its 39th look comes at 9.75 s, before the configuration is ready, its 40th at 10 s.
@@ -119,16 +125,31 @@ public sealed class FullScreenAdTests
         Assert.Equal(InitializationState.Initialized, AdsManager.InitializationState);
     });
 
-    private static void RegisterToast() => AssetLibrary.RegisterBlueprint(nameof(FailToGetRewardFromAdsFeedback), root =>
+    [Fact]
+    public Task A_long_absence_offers_an_interstitial_unless_a_full_screen_ad_sent_the_game_away() => Launch.Run(launch =>
     {
-        root.Add(UIFrame.Stretched());
-        var message = root.AddChild("Message");
-        message.Add(UIFrame.Stretched());
-        message.Add<Animator>().Controller = OpenCloseController.Create(
-            new AnimationClip("In", Track.Alpha().To(1f, 0.1f)), new AnimationClip("Out", Track.Alpha().To(0f, 0.1f)));
-        message.Add<CanvasGroup>();
-        var text = message.AddGraphic<GlyphicText>();
-        message.Add(new TemporaryMessage { messageText = text });
-        root.Add<FailToGetRewardFromAdsFeedback>();
+        const string Rules =
+            """{"enable":true,"showAdsAfterBeeingInBackgroundForSeconds":30,"interstitialAds":{"enable":true}}""";
+        var sdk = AdsStage.Start(launch, Rules);
+        launch.Until(() => sdk.IsInterstitialReady("local-interstitial"));
+        var rewarded = AdsManager.TryShowRewardedAd("watch");
+        launch.Until(() => sdk.Showing is not null);
+        Away(launch, seconds: 60);
+        sdk.Showing!.Close();
+        launch.Await(rewarded);
+
+        Away(launch, seconds: 20);
+        Away(launch, seconds: 31);
+        launch.Until(() => sdk.Showing is not null);
+        Assert.Equal(["ShowInterstitial(local-interstitial, app_came_back_from_background)"],
+            sdk.Calls.FindAll(call => call.StartsWith("ShowInterstitial")));
     });
+
+    private static void Away(Launch launch, double seconds)
+    {
+        GameLoop.SetPaused(true);
+        launch.Time.Advance(TimeSpan.FromSeconds(seconds));
+        GameLoop.SetPaused(false);
+        launch.Step(2);
+    }
 }

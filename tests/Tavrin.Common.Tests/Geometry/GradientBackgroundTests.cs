@@ -11,15 +11,16 @@ public sealed class GradientBackgroundTests
     [InlineData(GradientType.RADIAL, true, 10f)]
     public Task Every_kind_covers_the_whole_view(GradientType type, bool isFixed, float angle) => Launch.Run(launch =>
     {
-        launch.Host.DisplaySize = (160, 90);
+        launch.Host.DisplaySize = (270, 160);
         var background = Add(new GradientBackground { UseColorPalette = true, GradientType = type, IsFixed = isFixed, Angle = angle });
         background.camera.Node.LocalRotation = Quaternion.Euler(10, 40, 5);
 
-        var picture = launch.Snapshot();
+        var kind = $"{type}-{(isFixed ? "fixed" : "turning")}".ToLowerInvariant();
+        var picture = launch.Snapshot(Path.Combine(ContactSheetTests.PictureFolder, $"gradient-{kind}.png"));
 
-        for (var i = 0; i < 160 * 90; i++)
+        for (var i = 0; i < picture.Width * picture.Height; i++)
         {
-            var (r, g, b, _) = picture[i % 160, i / 160];
+            var (r, g, b, _) = picture[i % picture.Width, i / picture.Width];
             Assert.Equal(1f, r + g + b, 0.02f);
         }
     });

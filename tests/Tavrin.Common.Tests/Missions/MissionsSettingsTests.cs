@@ -67,7 +67,7 @@ public sealed class MissionsSettingsTests : IDisposable
     public Task The_global_settings_are_read_once_and_a_failed_read_is_tried_again() => Launch.Run(launch =>
     {
         Register();
-        var config = ScriptedRemoteConfig.Bind();
+        var config = ScriptedRemoteConfig.Bind(("missionsSettings", "not a record"));
         launch.Await(RemoteConfigManager.Initialize());
         Assert.ThrowsAny<Exception>(() => Settings.GlobalSettings);
 

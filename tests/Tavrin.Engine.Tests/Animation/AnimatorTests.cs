@@ -78,6 +78,26 @@ public sealed class AnimatorTests
     });
 
     [Fact]
+    public Task A_state_played_part_way_skips_the_events_before_that_point_and_sends_the_others_by_name() => Launch.Run(launch =>
+    {
+        var counting = new AnimationClip("Count")
+        {
+            Length = 1f,
+            Events = [new(0.25f, nameof(Listener.Heard), "early"), new(0.75f, nameof(Listener.Heard), "late")],
+        };
+        var animator = Start(new ControllerLayer(new ControllerState("Idle"), new ControllerState("Counting", counting)));
+        var listener = animator.Node.Add<Listener>();
+
+        animator.Play(Animator.Hash("Counting"), 0, 0.5f);
+        launch.Advance(0.2);
+        Assert.Equal(Animator.Hash("Counting"), animator.PositionOf(0).StateHash);
+        Assert.Equal(0.7f, animator.PositionOf(0).NormalizedTime, 0.02f);
+        Assert.Empty(listener.Log);
+        launch.Advance(0.1);
+        Assert.Equal(["late"], listener.Log);
+    });
+
+    [Fact]
     public Task Copies_of_a_blueprint_have_their_own_parameters_and_warn_of_unknown_names() => Launch.Run(launch =>
     {
         var controller = new AnimatorController { ExtraParameters = [new("Speed", ParameterKind.Float)] };
@@ -101,5 +121,12 @@ public sealed class AnimatorTests
     private sealed class Logs(string name, List<string> log) : StateBehaviour
     {
         public override void OnEnter(Animator animator, StatePosition position, int layer) => log.Add(name);
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Log { get; } = [];
+
+        public void Heard(string what) => Log.Add(what);
     }
 }

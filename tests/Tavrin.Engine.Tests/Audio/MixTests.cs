@@ -35,7 +35,9 @@ public sealed class MixTests
     public Task Sounds_start_and_stop_without_a_click_and_never_clip_together() => Launch.Run(launch =>
     {
         var stream = launch.Host.SoundStream = new SoundStream();
-        var chord = new[] { 300f, 400f, 500f, 600f }.Select(pitch => Source(Tone(pitch, 1f, phase: MathF.PI / 2f), 1f, 1f, 0f, null)).ToList();
+        var chord = new[] { 300f, 400f, 500f, 600f }
+            .Select(pitch => Source(Tone(pitch, 1f, phase: MathF.PI / 2f), 1f, 1f, 0f, null))
+            .ToList();
         launch.Step();
         var start = Record(stream, 0.5f);
         chord.ForEach(source => source.Stop());
@@ -74,6 +76,24 @@ public sealed class MixTests
     });
 
     [Fact]
+    public Task Past_the_most_voices_the_least_important_sound_goes_unheard() => Launch.Run(launch =>
+    {
+        var stream = launch.Host.SoundStream = new SoundStream();
+        var silence = new SoundClip("silence", () => new Waveform(new float[Rate], Rate));
+        for (var i = 0; i < SoundStream.MostVoices; i++)
+            Source(silence, 1f, 1f, 0f, null).Priority = 100;
+        var tone = new SoundSource { Clip = Tone(440f, 1f), Priority = 101 };
+        new SceneNode("tone").Add(tone).Play();
+        launch.Step();
+        Assert.Equal(0f, Record(stream, 0.05f).Max(frame => frame.X));
+
+        tone.Priority = 99;
+        tone.Play();
+        launch.Step();
+        Assert.InRange(Record(stream, 0.05f).Max(frame => frame.X), 0.9f, 1f);
+    });
+
+    [Fact]
     public Task A_clip_that_cannot_be_read_fails_and_its_source_stops() => Launch.Run(launch =>
     {
         var clip = new SoundClip(Path.Combine(App.Info.DataFolder, "absent.wav"));
@@ -88,7 +108,7 @@ public sealed class MixTests
         new($"{frequency}", () => Samples(frequency, seconds, phase));
 
     private static Waveform Samples(float frequency, float seconds, float phase = 0f) => new(
-        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => MathF.Sin(phase + 2f * MathF.PI * frequency * i / Rate))], Rate);
+        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => MathF.Sin(phase + MathF.Tau * frequency * i / Rate))], Rate);
 
     private static SoundSource Source(SoundClip clip, float volume, float pitch, float pan, SoundBus? bus)
     {

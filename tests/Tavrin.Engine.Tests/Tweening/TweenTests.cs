@@ -91,6 +91,28 @@ public sealed class TweenTests
     });
 
     [Fact]
+    public Task Colours_fades_fills_and_anchors_are_where_their_ease_puts_them() => Launch.Run(launch =>
+    {
+        launch.FrameLength = Eighth;
+        var node = new SceneNode("Panel");
+        var frame = node.Add<UIFrame>();
+        var (tinted, faded) = (node.Add(new Image { Color = Color.Black }), node.AddChild("Fade").Add(new Image()));
+        var filled = node.AddChild("Fill").Add(new Image { FillAmount = 0f });
+        tinted.TweenColor(new Color(1f, 0.5f, 0f), 1f).Eased(Ease.Linear);
+        faded.TweenOpacity(0f, 1f).Eased(Ease.Linear);
+        filled.TweenFill(1f, 0.5f).Eased(Ease.QuadIn);
+        frame.TweenAnchorMin(new Vector2(0.5f, 0f), 1f).Eased(Ease.Linear);
+
+        launch.Step(2);
+        faded.Color = faded.Color with { R = 0f };
+        Near.Equal(new Color(0.25f, 0.125f, 0f), tinted.Color);
+        Assert.Equal((0.75f, 0.25f, new Vector2(0.5f, 0.375f)), (faded.Color.A, filled.FillAmount, frame.AnchorMin));
+        launch.Step(6);
+        Assert.Equal(new Color(0f, 1f, 1f, 0f), faded.Color);
+        Assert.Equal((1f, new Vector2(0.5f, 0f)), (filled.FillAmount, frame.AnchorMin));
+    });
+
+    [Fact]
     public Task A_rotation_makes_whole_turns_and_a_punch_comes_back_to_rest() => Launch.Run(launch =>
     {
         launch.FrameLength = Eighth;

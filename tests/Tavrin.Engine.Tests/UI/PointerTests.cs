@@ -43,6 +43,23 @@ public sealed class PointerTests
     });
 
     [Fact]
+    public Task A_graphic_may_narrow_its_hits_and_let_the_rest_through_to_what_lies_below() => Launch.Run(launch =>
+    {
+        var stage = new Stage();
+        var below = stage.Panel(Color.White, width: 400f, height: 400f).Add<Button>();
+        var disc = stage.Box().Add(new Disc { Color = Stage.Red }).Node.Add<Button>();
+        List<string> clicks = [];
+        below.Clicked += () => clicks.Add("below");
+        disc.Clicked += () => clicks.Add("disc");
+
+        launch.Click(Stage.At(0f, 0f));
+        launch.Click(Stage.At(90f, 90f));
+        launch.Click(Stage.At(60f, -60f));
+
+        Assert.Equal(["disc", "below", "disc"], clicks);
+    });
+
+    [Fact]
     public Task Click_handlers_may_throw_unsubscribe_switch_input_off_and_destroy_the_button() => Launch.Run(launch =>
     {
         var stage = new Stage();
@@ -148,5 +165,13 @@ public sealed class PointerTests
         public void OnKey(Key key) => Heard.Add(key.ToString());
 
         public void OnText(string text) => Heard.Add(text);
+    }
+
+    /// <summary>Takes only the presses that fall inside the circle within its frame.</summary>
+    private sealed class Disc : Image
+    {
+        public override bool HitTest(Vector2 screenPoint, Camera camera) =>
+            Frame.TryScreenToLocal(screenPoint, camera, out var local)
+            && Vector2.Distance(local, Frame.Rect.Center) <= Frame.Rect.Width / 2f;
     }
 }

@@ -5,6 +5,11 @@ namespace Tavrin.Common;
 /// </summary>
 public abstract partial class BaseScreen : AnimatedUIElement
 {
+    private const string NoClosedState =
+        " has no Closed state, but is waiting for it. Please add it or change the wait mode to WAIT_UNTIL_CLOSING";
+    private const string NoClosingState =
+        " has no Closing state, but is waiting for it. Please add it or change the wait mode to WAIT_UNTIL_CLOSED";
+
     public WaitMode waitMode;
 
     private readonly TaskCompletionSource<bool> completionSource = new();
@@ -44,14 +49,11 @@ public abstract partial class BaseScreen : AnimatedUIElement
     /// <summary>Checks that the animator has the state that <see cref="waitMode"/> waits for.</summary>
     protected override void OnStart()
     {
-        var (state, otherMode) = waitMode == WaitMode.WAIT_UNTIL_CLOSED
-            ? (nameof(UIState.Closed), WaitMode.WAIT_UNTIL_CLOSING)
-            : (nameof(UIState.Closing), WaitMode.WAIT_UNTIL_CLOSED);
+        var (state, lack) = waitMode == WaitMode.WAIT_UNTIL_CLOSED
+            ? (nameof(UIState.Closed), NoClosedState)
+            : (nameof(UIState.Closing), NoClosingState);
         if (!Enumerable.Range(0, Animator.LayerCount).Any(layer => Animator.HasState(state, layer)))
-        {
-            throw new InvalidOperationException($"The screen {GetType().Name} has no {state} state, but is waiting for it. "
-                + $"Please add it or change the wait mode to {otherMode}");
-        }
+            throw new InvalidOperationException("The screen " + GetType().Name + lack);
     }
 
     protected sealed override void OnLateUpdate()

@@ -1,4 +1,4 @@
-using Tavrin.Brackwell;
+using Tavrin.Common;
 
 namespace Tavrin.Quorbel;
 
@@ -18,20 +18,29 @@ internal static class GameScreenContent
     private static void Build(SceneNode root)
     {
         root.MakeScreen();
-        var settings = root.AddIconButton("Settings", Place.TopLeft(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Settings);
-        var tutorial = root.AddIconButton("Tutorial", Place.TopRight(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Question);
-        var wordsLeft = AddWordsLeft(root);
-        var bar = AddScoreBar(root);
-        var field = AddWordField(root);
-        var score = AddWordScore(root);
-        var area = root.AddChild("Game Area", Place.Fill(Margin - 8f, AreaTop, Margin - 8f, ButtonsBottom + Theme.ButtonHeight + 44f));
 
-        var erase = root.AddIconButton("Erase", Place.BottomLeft(Margin, ButtonsBottom, 240f, Theme.ButtonHeight), Icons.Backspace);
+        // Everything moves up out of the way of a banner; the tiles follow the game area when it has moved.
+        var content = root.AddChild("Content", Place.Fill());
+        var inset = content.Add<AdjustRectTransformForBannerAd>();
+        var settings = content.AddIconButton("Settings", Place.TopLeft(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Settings);
+        var tutorial = content.AddIconButton("Tutorial", Place.TopRight(Margin, Margin, Theme.IconButtonSize, Theme.IconButtonSize + 8f), Icons.Question);
+        var wordsLeft = AddWordsLeft(content);
+        var bar = AddScoreBar(content);
+        var field = AddWordField(content);
+        var score = AddWordScore(content);
+        var area = content.AddChild("Game Area", Place.Fill(Margin - 8f, AreaTop, Margin - 8f, ButtonsBottom + Theme.ButtonHeight + 44f));
+
+        var erase = content.AddIconButton("Erase", Place.BottomLeft(Margin, ButtonsBottom, 240f, Theme.ButtonHeight), Icons.Backspace);
         erase.WithSound(SoundsList.Instance.ButtonClickBack);
-        var validate = root.AddButton(
+        var validate = content.AddButton(
             "Validate", Place.Fill(Margin + 240f + 30f, 1920f - ButtonsBottom - Theme.ButtonHeight, Margin, ButtonsBottom),
             "Game/Validate", icon: Icons.Check);
         validate.WithSound(SoundsList.Instance.SNDValidMenu);
+
+        AddMessage(content);
+        var fps = content.AddChild("Frame Rate", Place.BottomLeft(16f, 8f, 240f, 40f));
+        fps.Add<ActiveIfCheat>();
+        fps.Add(new FPSDisplay { fpsText = fps.AddText("Text", Place.Fill(), Theme.Caption with { Color = Color.White.WithAlpha(0.7f) }) });
 
         root.Add(new GameScreen
         {
@@ -45,18 +54,36 @@ internal static class GameScreenContent
             eraseWordButton = erase,
             scoreProgressBar = bar,
             letterRefViewSelectionSounds = SoundContent.TilePresses,
+            adjustLayoutForBannerAd = inset,
+        });
+    }
+
+    // Nothing in the game shows a message yet: the banner waits hidden over the word field.
+    private static void AddMessage(SceneNode content)
+    {
+        var banner = content.AddCard("Message", Place.Row(FieldTop - 10f, FieldHeight + 20f, Margin - 10f));
+        banner.Add<CanvasGroup>();
+        banner.AddText("Text", Place.Fill(50f, 20f, 50f, 38f), Theme.Body);
+        banner.Add<Motile>();
+        banner.Add(new GameMessage
+        {
+            appearClip = new AnimationClip("Message Appear",
+                Track.Alpha().From(0f).To(1f, 0.15f), Track.Scale().From(0.8f).To(1f, 0.3f, Ease.BackOut)),
+            disappearClip = new AnimationClip("Message Disappear",
+                Track.Alpha().To(0f, 0.2f), Track.Scale().To(0.9f, 0.2f, Ease.QuadIn)),
         });
     }
 
     private static AnimatedWordsLeftGroup AddWordsLeft(SceneNode root)
     {
-        var pill = root.AddWell("Words Left", Place.Top(Margin, 440f, Theme.IconButtonSize));
+        var pill = root.AddWell("Words Left", Place.Top(Margin, 520f, Theme.IconButtonSize));
         pill.Add(new RowLayout { Spacing = 18f, Padding = new Padding(40f, 0f, 40f, 4f) });
         var amount = pill.AddChild("Amount", Place.Left(0f, 90f, 110f));
         var look = Theme.Figure with { Size = 92f, Color = Theme.Gold };
         var glow = amount.AddText("Glow", Place.Fill(-12f), look with { Size = 112f, Color = Color.White.WithAlpha(0f) }, "10");
         var text = amount.AddText("Text", Place.Fill(), look, "10");
-        var label = pill.AddTerm("Label", Place.Left(0f, 230f, 90f), Theme.Body with { Color = Color.White, Size = 46f }, "Game/WordsLeft");
+        var label = pill.AddTerm("Label", Place.Left(0f, 330f, 90f), Theme.Body with { Color = Color.White, Size = 46f }, "Game/WordsLeft");
+        (label.Wraps, label.Alignment) = (false, TextAlignment.Left);
         label.Node.Add(new LayoutHint { GivesWay = true });
         pill.Add<Motile>();
         return pill.Add(new AnimatedWordsLeftGroup
@@ -72,7 +99,7 @@ internal static class GameScreenContent
     {
         var node = root.AddChild("Score Bar", Place.Row(BarTop, 76f, Margin));
         var fill = node.AddProgressBar("Track", Place.Fill());
-        var bar = fill.Node.Parent!.Add(new ProgressBarWithSlicedFilledImage { bar = fill });
+        var bar = fill.Node.Parent!.Add(new ProgressBar { bar = fill });
         var label = node.AddText("Label", Place.Fill(0f, 0f, 0f, 4f), Theme.Figure with { Size = 48f }, "0/500");
         node.Add<Motile>();
         return node.Add(new ScoreProgressBar { scoreLabel = label, progressBar = bar, idle = GameScreenClips.BarIdle(), bounce = GameScreenClips.BarBounce() });
@@ -84,6 +111,7 @@ internal static class GameScreenContent
         var field = node.AddWell("Field", Place.Fill());
         var placeholder = field.AddTerm(
             "Placeholder", Place.Fill(60f, 0f, 60f, 0f), Theme.Body with { Color = Color.White.WithAlpha(0.45f), Size = 50f }, "Game/TapLetters");
+        placeholder.Wraps = false;
         var word = field.AddText("Word", Place.Fill(40f, 12f, 40f, 12f), Theme.Headline with { Size = 112f, LetterSpacing = 0.08f });
         word.Wraps = false;
         node.Add<Motile>();
@@ -146,7 +174,10 @@ internal static class GameScreenContent
             comboMultiplierText = text,
             comboStrengthSparkfen = sparkfen,
             comboStrengthPS = emitter,
-            comboStrengthCurve = AnimationCurve.Linear(0f, 0.15f, 1f, 1f),
+            comboStrengthMinAndMax = new Range(1f, 12f),
+
+            // Nothing at or below the bottom of the range, then quickly something, and all of it at the top.
+            comboStrengthCurve = new AnimationCurve(new CurveKey(0f, 0f, 0f, 3f), new CurveKey(0.3f, 0.55f, 1f, 1f), new CurveKey(1f, 1f)),
             punchScaleTransform = pill.Node,
             punchScaleGlint = glint,
             appearAnimationClip = GameScreenClips.MultiplierAppear(),

@@ -27,8 +27,12 @@ internal static class PopupContent
         dropdown.Node.Add<SetLanguageCheatDropdownHandler>();
 
         var resume = card.AddButton("Continue", Place.BottomRow(130f, Theme.ButtonHeight, Padding), "Common/Continue");
-        card.AddText("Version", Place.BottomRow(44f, 50f, Padding), Theme.Caption, "Version")
-            .Node.Add(new VersionView { template = "Version {0}" });
+        var version = card.AddText("Version", Place.BottomRow(44f, 50f, Padding), Theme.Caption, $"Version {App.Info.Version}");
+
+        // Seven quick taps on the version switch a tester's cheats on, and the bug button opens their tools.
+        version.IsPointerTarget = true;
+        version.Node.Add<CheatButton>();
+        TesterContent.AddTesterButton(card, Place.TopLeft(36f, 36f, 110f, 116f));
         var close = shell.AddCloseButton();
         root.Add(new PausePopup { continueButton = resume, closeButton = close });
     }

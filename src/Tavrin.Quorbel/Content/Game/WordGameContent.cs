@@ -10,5 +10,6 @@ internal static class WordGameContent
         TileContent.Register();
         PopupContent.Register();
         EndScreenContent.Register();
+        TesterContent.Register();
     }
 }

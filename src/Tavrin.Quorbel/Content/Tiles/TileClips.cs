@@ -10,7 +10,7 @@ internal static class TileClips
     private const string Body = "Body";
 
     /// <summary>The letter changes half-way through this, in seconds, so it must stay well under two.</summary>
-    public const float LetterChangeSeconds = 0.36f;
+    public const float LetterChangeSeconds = 0.32f;
 
     private static float SwapSeconds => 0.5f * LetterChangeSeconds * LetterChangeSeconds;
 
@@ -59,13 +59,13 @@ internal static class TileClips
 
     public static AnimationClip SelectedOnLockedGrid() => new("Tile Selected On Locked Grid",
         Selection().To(1f, 0.05f),
-        Track.Scale(Body).To(1.12f, 0.1f, Ease.QuadOut).To(1.04f, 0.1f, Ease.QuadInOut),
-        Track.Position(Body).To(new Vector3(0f, 0f, -0.25f), 0.1f, Ease.QuadOut))
+        Track.Scale(Body).To(1.12f, 0.08f, Ease.QuadOut).To(1.04f, 0.07f, Ease.QuadInOut),
+        Track.Position(Body).To(new Vector3(0f, 0f, -0.25f), 0.08f, Ease.QuadOut))
     { Blend = 0.03f };
 
     public static AnimationClip IdleOnLockedGrid() => new("Tile Idle On Locked Grid",
-        Dim().To(1f, 0.2f),
-        Track.Scale(Body).To(0.93f, 0.2f, Ease.QuadOut))
+        Dim().To(1f, 0.15f),
+        Track.Scale(Body).To(0.93f, 0.15f, Ease.QuadOut))
     { Blend = 0.05f };
 
     public static AnimationClip LetterIsUpdated() => new("Tile Letter Is Updated",
@@ -81,7 +81,7 @@ internal static class TileClips
         Glow().To(1f, 0.06f),
         Selection().To(0f, 0.1f),
         Dim().To(0f, 0.1f),
-        Track.Scale(Body).To(1.24f, 0.09f, Ease.QuadOut).To(1.06f, 0.13f, Ease.BackOut),
+        Track.Scale(Body).To(1.24f, 0.08f, Ease.QuadOut).To(1.06f, 0.12f, Ease.BackOut),
         Track.Tilt(Body).To(-7f, 0.06f).To(6f, 0.08f).To(0f, 0.08f),
         Track.Position(Body).To(new Vector3(0f, 0f, -0.2f), 0.09f))
     { Blend = 0f };

@@ -16,7 +16,7 @@ internal static class TileContent
     private static void BuildContainer(SceneNode root)
     {
         var tiles = root.AddChild("Tiles");
-        root.Add(new GridLayouter { lettersGridParent = tiles });
+        root.Add(new GridLayouter { lettersGridParent = tiles, spacingBetweenTiles = 0.16f });
         root.Add<AnimationSyncManager>();
     }
 

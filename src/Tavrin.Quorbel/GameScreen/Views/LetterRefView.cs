@@ -145,8 +145,8 @@ public sealed class LetterRefView : SceneScript
         };
         var lit = Color.Lerp(rest, Theme.Gold, Glow * 0.6f) * (1f + Glow * 0.25f);
         var colour = Color.Lerp(lit, Theme.SelectedTile, Selection);
-        block.Tint = Color.Lerp(colour, colour * 0.62f, Dim).WithAlpha(1f);
-        letterText.Color = Color.Lerp(Theme.Ink, Color.White, Selection).WithAlpha(1f - Dim * 0.45f);
+        block.Tint = Color.Lerp(colour, colour * 0.8f, Dim).WithAlpha(1f);
+        letterText.Color = Color.Lerp(Theme.Ink, Color.White, Selection).WithAlpha(1f - Dim * 0.3f);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavrin.Brackwell;
 
 namespace Tavrin.Quorbel;
 
@@ -7,7 +6,7 @@ namespace Tavrin.Quorbel;
 public sealed class ScoreProgressBar : SceneScript
 {
     public GlyphicText scoreLabel = null!;
-    public ProgressBarWithSlicedFilledImage progressBar = null!;
+    public ProgressBar progressBar = null!;
     public AnimationClip idle = null!;
     public AnimationClip bounce = null!;
     public Range animDurationRange = new(0.3f, 1f);

@@ -45,7 +45,7 @@ public sealed class Starter : SceneScript
         {
             var form = new WebForm();
             form.AddField("Error", error);
-            await Request.Post("/debug", form);
+            await Request.Post(OutsideServices.Settings.BackendUrl + "/debug", form);
         }
         catch (Exception failure)
         {
@@ -79,7 +79,11 @@ public sealed class Starter : SceneScript
         new("ApplicationVersionManager", ApplicationVersionManager.Instance.Initialize, ["RemoteConfigManager"]),
         new("LocalizationConfigManager", LocalizationConfigManager.Instance.Initialize, ["RemoteConfigManager"]),
         new("ValidWordsListLoader", ValidWordsListLoader.Instance.Initialize, ["RemoteConfigManager"]),
-        new("AdsManager", () => Task.CompletedTask, ["RemoteConfigManager"]),
+        new("AdsManager", () =>
+        {
+            AdsManager.Initialize(BannerPosition.Bottom).Forget();
+            return Task.CompletedTask;
+        }, ["RemoteConfigManager"]),
     ];
 
     private async Task Run()

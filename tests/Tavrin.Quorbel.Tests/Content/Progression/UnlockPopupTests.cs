@@ -18,7 +18,8 @@ public sealed class UnlockPopupTests
             var result = popup.OpenAndWaitClose(mode);
             Assert.True(HasBeenDisplayed("UnlockPopup"));
             launch.Until(() => popup.CurrentState == UIState.Opened);
-            Assert.Equal((showsView, showsClose), (popup.viewButton!.Node.IsActiveInScene, popup.closeButton.Node.IsActiveInScene));
+            var shown = (popup.viewButton!.Node.IsActiveInScene, popup.closeButton.Node.IsActiveInScene);
+            Assert.Equal((showsView, showsClose), shown);
             Assert.Equal(mode + "UnlockPopup", services.Event("popup_open")["popup_name"]);
 
             var pressed = showsView ? popup.viewButton : popup.closeButton;

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Quorbel.Benchmarks;
+
+/// <summary>Starts this program again to take one measure, and reads the "name=value" lines that it prints.</summary>
+internal static class Child
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    public static Dictionary<string, string> Run(params string[] arguments)
+    {
+        using var child = Start(arguments);
+        var results = Read(child);
+        child.WaitForExit(Patience);
+        return results;
+    }
+
+    /// <summary>Minimises the window once the board is pressable, and counts the processor time that it then takes.</summary>
+    public static Dictionary<string, string> RunMinimised()
+    {
+        using var child = Start("--minimised");
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) is not null && line != "ready")
+        {
+        }
+        var window = Xdo("search", "--sync", "--pid", $"{child.Id}").Split('\n')[0];
+        Xdo("windowminimize", window);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        var before = ProcessorTime(child);
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        var share = (ProcessorTime(child) - before) / watch.Elapsed;
+
+        child.Kill();
+        child.WaitForExit(Patience);
+        return new() { ["cpu"] = $"{share * 100:0.00}" };
+    }
+
+    private static Process Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet Quorbel.Benchmarks.dll", the host needs the program's path again.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(Child).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["SDL_VIDEO_X11_XINPUT2"] = "0";
+        return Process.Start(start)!;
+    }
+
+    private static Dictionary<string, string> Read(Process child)
+    {
+        var results = new Dictionary<string, string>();
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) is not null)
+        {
+            if (line.Split('=', 2) is [var name, var value])
+                results[name] = value;
+        }
+        return results;
+    }
+
+    // Read from the kernel's own count, since the process object caches what it read first.
+    private static TimeSpan ProcessorTime(Process child)
+    {
+        var fields = File.ReadAllText($"/proc/{child.Id}/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var ticks = long.Parse(fields[11]) + long.Parse(fields[12]);
+        return TimeSpan.FromSeconds(ticks / 100.0);
+    }
+
+    private static string Xdo(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var xdotool = Process.Start(start)!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit(Patience);
+        return output.Trim();
+    }
+}

@@ -1,0 +1,81 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Tavrin.Common;
+using Tavrin.Quorbel;
+using Tavrin.Services;
+
+namespace Quorbel.Benchmarks;
+
+/// <summary>Runs the idle board's frames without drawing, to time and weigh what the game's own code does each frame.</summary>
+internal static class WindowlessRun
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 1200;
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    public static void Measure()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("quorbel-benchmark-").FullName;
+        var info = new AppInfo { ProductName = "Quorbel", Identifier = "com.tavrin.quorbel", Version = "1.0.0", DataFolder = dataFolder };
+        GameLoop.Start(new HeadlessHost(), info);
+        try
+        {
+            OutsideServices.Start(DeploymentSettings.Load(AppInfo.ShippedAssetsFolder));
+            GameScene.Load();
+            RunUntilPressable();
+            for (var i = 0; i < WarmUpFrames; i++)
+                Frame();
+
+            var total = TimeSpan.Zero;
+            var mostAllocated = 0L;
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                GameLoop.RunFrame();
+                total += Stopwatch.GetElapsedTime(start);
+                mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                Thread.Sleep(FrameTime);
+            }
+            Console.WriteLine($"updateMean={total.TotalMilliseconds / MeasuredFrames:0.000}");
+            Console.WriteLine($"allocatedPerFrame={mostAllocated}");
+            Console.WriteLine($"frenchList={TimeFrenchList():0}");
+        }
+        finally
+        {
+            GameLoop.Shutdown();
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static void RunUntilPressable()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (Scene.Find<GameScreen>() is not { GameRule: not null, LetterTilesRaycastDisabled: false, CurrentState: UIState.Opened })
+        {
+            if (deadline.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("The board never became pressable.");
+            Frame();
+        }
+    }
+
+    private static void Frame()
+    {
+        GameLoop.RunFrame();
+        Thread.Sleep(FrameTime);
+    }
+
+    // Switching to French loads its list as a player's switch does, off the main thread, while frames go on.
+    private static double TimeFrenchList()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Localization.Language = Localization.French;
+        while (!ValidWordsListLoader.Instance.IsValidWord("bonjour"))
+        {
+            if (Stopwatch.GetElapsedTime(start) > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("The French list never arrived.");
+            GameLoop.RunFrame();
+            Thread.Sleep(TimeSpan.FromMilliseconds(1));
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tavrin.Common;
+
+public interface IChainStateProvider
+{
+    ChainState ChainState { get; }
+}

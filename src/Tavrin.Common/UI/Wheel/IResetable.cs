@@ -1,0 +1,6 @@
+namespace Tavrin.Common;
+
+public interface IResetable
+{
+    void Reset();
+}

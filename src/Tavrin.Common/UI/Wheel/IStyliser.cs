@@ -1,0 +1,8 @@
+namespace Tavrin.Common;
+
+public interface IStyliser
+{
+    void ApplyStyle();
+
+    void ApplyStyleForSelectedChallenge(int selectedIndex);
+}

@@ -1,0 +1,45 @@
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel;
+
+/// <summary>The tester panel: the game's cheats and the framework's tester tools.</summary>
+internal static class TesterContent
+{
+    private const float Padding = PopupShell.Padding;
+    private const float Row = 118f;
+    private const float Gap = 22f;
+
+    public static void Register() => AssetLibrary.RegisterBlueprint(nameof(TesterPanel), Build);
+
+    /// <summary>A bug button that shows while the cheats are on, and opens the panel.</summary>
+    public static void AddTesterButton(SceneNode parent, Place place)
+    {
+        var holder = parent.AddChild("Tester", place);
+        holder.Add<ActiveIfCheat>();
+        holder.AddIconButton("Button", Place.Fill(), Icons.Bug, Theme.Badge).Node.Add<OpenTesterPanelButton>();
+    }
+
+    private static void Build(SceneNode root)
+    {
+        var shell = root.MakePopup("Testers/Title", height: 1360f);
+        var list = shell.Card.AddChild("Tools", Place.Fill(Padding, PopupShell.ContentTop, Padding, Padding));
+        var top = 0f;
+        Add<SetNGridColumnsCheatButtonHandler>("Testers/Columns");
+        Add<SetNGridRowsCheatButtonHandler>("Testers/Rows");
+        Add<SetNWordToReachScoreCheatButtonHandler>("Testers/Words");
+        Add<SetScoreToReachCheatButtonHandler>("Testers/Target");
+        Add<SetConsumableCheatButtonHandler>("Testers/Coins");
+        Add<AdwellDebuggerButtonHandler>("Testers/AdDebugger");
+        Add<DisableCheatButton>("Testers/CheatsOff");
+        Add<ResetSaveButton>("Testers/EraseSaves", Theme.Badge);
+        var close = shell.AddCloseButton();
+        root.Add(new TesterPanel { closeButton = close });
+
+        void Add<T>(string term, Color? colour = null) where T : SceneScript, new()
+        {
+            var button = list.AddButton(typeof(T).Name, Place.Row(top, Row), term, colour ?? Theme.OtherButton);
+            button.Node.Add<T>();
+            top += Row + Gap;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tavrin.Common.Tests;
+
+public sealed class WatchAdsButtonTests
+{
+    [Fact]
+    public Task The_button_takes_no_tap_while_its_ad_runs_and_tells_how_it_ended() => Launch.Run(launch =>
+    {
+        var sdk = AdsStage.Start(launch);
+        var (button, watch) = AddButton();
+        List<string> ends = [];
+        watch.AdFullyWatched += _ => ends.Add("fully");
+        watch.AdNotFullyWatched += _ => ends.Add("not fully");
+
+        launch.Click(button);
+        launch.Click(button);
+        Assert.False(button.Enabled);
+        launch.CloseAfter(sdk, 2);
+        launch.Until(() => button.Enabled);
+        launch.Advance(1);
+        launch.Click(button);
+        launch.CloseAfter(sdk, 0);
+        launch.Until(() => button.Enabled);
+
+        Assert.Equal(["fully", "not fully"], ends);
+        Assert.Equal(2, sdk.Calls.Count(call => call.StartsWith("ShowRewardedAd(local-rewarded, shop)")));
+    });
+
+    [Fact]
+    public Task A_request_that_fails_leaves_the_button_working() => Launch.Run(launch =>
+    {
+        AdsStage.Start(launch, remote: ("rewardedAdsAffectInterstitialsCapping", "maybe"));
+        var (button, _) = AddButton();
+        launch.Click(button);
+        launch.Until(() => button.Enabled);
+        launch.AssertLogged(ConsoleLevel.Exception, "'maybe'");
+    });
+
+    private static (Button Button, ShopAdsButton Watch) AddButton()
+    {
+        var button = UIManager.Root!.Node.AddButton();
+        return (button, button.Node.Add(new ShopAdsButton { placement = "shop" }));
+    }
+
+    private sealed class ShopAdsButton : WatchAdsButton;
+}

@@ -1,0 +1,84 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel.Tests;
+
+public sealed class GameContentTests
+{
+    private static readonly string[] Blueprints =
+    [
+        nameof(LoadingScreen), nameof(GameScreen), nameof(LetterRefView), "3DContainer", nameof(PausePopup),
+        nameof(TutorialPopup), nameof(EndGameScreen), nameof(TesterPanel), nameof(InputPopup),
+    ];
+
+    private static readonly NullabilityInfoContext Nullability = new();
+
+    private static readonly string[] RemoteKeys =
+    [
+        "lettersGridSize", "wordsValidationLimitToReachScoreToWinGame", "scoreToReachToWinAGame", "nLettersToAddComboMultiplier",
+        "alphabetLettersFrequencyEN", "alphabetLettersFrequencyFR", "weightReductionPerLetterAlreadyOnGrid",
+    ];
+
+    [Fact]
+    public Task Every_blueprint_copies_with_its_references_inside_it_and_every_term_sound_and_remote_key_resolves() =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            launch.StartGame();
+            var shelf = new SceneNode("Shelf") { IsActive = false };
+            foreach (var name in Blueprints)
+            {
+                var copy = ResourcesTools.GetBlueprintOrThrow(name).Instantiate(shelf);
+                foreach (var component in copy.FindAllBelow<SceneScript>(includeInactive: true))
+                    AssertReferencesInside(component, copy);
+                foreach (var label in copy.FindAllBelow<LocalizedLabel>(includeInactive: true))
+                {
+                    Assert.True(Localization.Translate(label.Term) is not null, $"{name} shows the unknown term \"{label.Term}\".");
+                    Assert.NotNull(TermIn(label.Term, Localization.French));
+                }
+            }
+
+            foreach (var sound in typeof(SoundsList).GetProperties().Where(property => property.PropertyType == typeof(Sound)))
+                Assert.True(sound.GetValue(SoundsList.Instance) is Sound { IsAlive: true }, $"The sound {sound.Name} is missing.");
+            var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(App.Info.StreamingAssetsFolder, "remoteConfigDefaults.json")))!;
+            Assert.All(RemoteKeys, key => Assert.NotNull(defaults[key]));
+        });
+
+    private static string? TermIn(string term, string language)
+    {
+        var was = Localization.Language;
+        Localization.Language = language;
+        var text = Localization.Translate(term);
+        Localization.Language = was;
+        return text;
+    }
+
+    // A reference to a node or a component of the blueprint must land in the copy; clips and sounds must be set, each clip once.
+    private static void AssertReferencesInside(SceneScript script, SceneNode copy)
+    {
+        var clips = new HashSet<AnimationClip>();
+        foreach (var field in script.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            var value = field.GetValue(script);
+            var where = $"{script.Node.Name}.{script.GetType().Name}.{field.Name}";
+            switch (value)
+            {
+                case SceneNode node:
+                    Assert.True(node.IsWithin(copy), $"{where} points outside its copy.");
+                    break;
+                case Component component when component is not Camera:
+                    Assert.True(component.Node.IsWithin(copy), $"{where} points outside its copy.");
+                    break;
+                case AnimationClip clip:
+                    Assert.True(clips.Add(clip), $"{where} shares its clip with another field.");
+                    break;
+                case Sound[] sounds:
+                    Assert.True(sounds.Length >= 2, $"{where} has fewer than two sounds.");
+                    break;
+                case null when Nullability.Create(field).ReadState != NullabilityState.Nullable:
+                    Assert.Fail($"{where} is not set.");
+                    break;
+            }
+        }
+    }
+}

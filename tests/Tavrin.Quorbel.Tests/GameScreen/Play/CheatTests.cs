@@ -1,0 +1,67 @@
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel.Tests;
+
+public sealed class CheatTests
+{
+    [Theory]
+    [InlineData(nameof(SetNGridRowsCheatButtonHandler), "6", 4, 6)]
+    [InlineData(nameof(SetNGridColumnsCheatButtonHandler), "6", 6, 4)]
+    [InlineData(nameof(SetNGridRowsCheatButtonHandler), "six", 4, 4)]
+    public Task The_grid_cheats_reached_from_the_pause_popup_set_rows_down_and_columns_across(
+        string button, string entry, int columns, int rows) => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame(("lettersGridSize", "{\"x\":4,\"y\":4}"));
+        CheatButton.CheatIsActive = true;
+        launch.Click(screen.settingsButton);
+        var pause = launch.WaitForPopup<PausePopup>();
+        launch.Click(pause.Node.FindBelow<OpenTesterPanelButton>()!.Node);
+        var panel = launch.WaitForPopup<TesterPanel>();
+        launch.Click(panel.Node.FindChild($"Card/Tools/{button}")!);
+        var input = launch.WaitForPopup<InputPopup>();
+        Assert.Equal("4", input.inputField.Text);
+
+        input.inputField.Text = entry;
+        launch.Click(input.validateButton);
+        launch.Step(3);
+
+        Assert.Equal(new Vector2Int(columns, rows), screen.GameRule!.GridSize);
+        Assert.Equal(columns * rows, screen.GridLayouter!.LetterRefViews.Count);
+        var (first, last) = (screen.GridLayouter.LetterRefViews[0].Node.Position, screen.GridLayouter.LetterRefViews[^1].Node.Position);
+        Assert.Equal(columns > 1, last.X > first.X);
+        Assert.Equal(rows > 1, last.Y < first.Y);
+    });
+
+    [Fact]
+    public Task A_target_raised_by_the_cheat_is_the_one_the_bar_counts_towards() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame(("scoreToReachToWinAGame", 100));
+        screen.GameRule!.ScoreToReach = 500;
+        screen.Lay("CATXX XXXXX XXXXX XXXXX XXXXX");
+        launch.Spell(screen, "CAT");
+        launch.Validate(screen);
+        Assert.Equal("9/500", screen.scoreProgressBar.scoreLabel.Text);
+    });
+
+    [Fact]
+    public Task The_language_dropdown_shows_French_without_restarting_the_game_and_a_choice_restarts_it() =>
+        Launch.Run(GameLaunch.Setup(Localization.French), launch =>
+        {
+            var events = RecordingServices.Bind();
+            var screen = launch.StartGame();
+            var rule = screen.GameRule;
+            launch.Click(screen.settingsButton);
+            var pause = launch.WaitForPopup<PausePopup>();
+            var dropdown = pause.Node.FindBelow<Dropdown>()!;
+
+            Assert.Equal(1, dropdown.Value);
+            Assert.Same(rule, screen.GameRule);
+            Assert.Single(events.EventNames, "level_start");
+
+            dropdown.Value = 0;
+            launch.Step(3);
+            Assert.Equal(Localization.English, Localization.Language);
+            Assert.NotSame(rule, screen.GameRule);
+            Assert.Equal(2, events.EventNames.Count(name => name == "level_start"));
+        });
+}

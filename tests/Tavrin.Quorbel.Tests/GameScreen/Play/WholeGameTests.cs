@@ -1,0 +1,60 @@
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel.Tests;
+
+public sealed class WholeGameTests
+{
+    private const string Grid = "PLANE TSORE DGAMI CKUBH WYFLO";
+
+    [Theory]
+    [InlineData("English", 20, 3, "PLANET", "Words used: <size=\"110%\">1/3</size>", 36)]
+    [InlineData("French", 20, 3, "PLANE", "Mots utilisés: <size=\"110%\">1/3</size>", 25)]
+    [InlineData("English", 1000, 2, "PLANE TOE", "Words used: <size=\"110%\">2/2</size>", 34)]
+    [InlineData("French", 1000, 2, "PLANE MOT", "Mots utilisés: <size=\"110%\">2/2</size>", 34)]
+    public Task A_whole_game_ends_on_the_end_screen_with_its_score_records_and_report_and_leads_to_the_next(
+        string language, int target, int limit, string words, string wordsUsed, int score) => Launch.Run(GameLaunch.Setup(language), launch =>
+    {
+        var events = RecordingServices.Bind();
+        var screen = launch.StartGame(("scoreToReachToWinAGame", target), ("wordsValidationLimitToReachScoreToWinGame", limit));
+        foreach (var word in words.Split(' '))
+        {
+            screen.Lay(Grid);
+            launch.Spell(screen, word);
+            Assert.Equal(word, screen.Word);
+            var seconds = launch.Validate(screen);
+            Assert.True(seconds < 3.0, $"\"{word}\" kept the grid locked for {seconds:0.00} s.");
+        }
+
+        var end = launch.WaitForEndScreen();
+        var isWin = target <= score;
+        Assert.Equal((isWin, !isWin), (end.youWinTextSN.IsActive, end.youLoseTextSN.IsActive));
+        Assert.Equal(score.ToString(), end.totalScoreText.Text);
+        Assert.Equal((wordsUsed, wordsUsed), (end.wordsUsedWhenWin.Text, end.wordsUsedWhenLose.Text));
+        Assert.True(end.newTotalScoreRecordSN.IsActive);
+        Assert.Equal(score, UserDatas.BestTotalScore);
+        var level = events.Events.Single(e => e.Name == (isWin ? "level_end" : "level_failed"));
+        Assert.Equal(score, Convert.ToInt32(level["game_total_score"]));
+        Assert.Equal(7 + 3, level.Parameters.Count);
+
+        launch.Click(end.continueButton);
+        launch.Click(end.continueButton);
+        var next = launch.WaitForGameScreen();
+        Assert.NotSame(screen, next);
+        Assert.Equal(0, next.GameRule!.CurrentScore);
+        Assert.Equal(2, events.EventNames.Count(name => name == "level_start"));
+    });
+
+    [Fact]
+    public Task A_game_that_only_equals_the_best_scores_shows_no_record() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame(("scoreToReachToWinAGame", 20));
+        (UserDatas.BestTotalScore, UserDatas.BestWordScore) = (36, 36);
+        screen.Lay(Grid);
+        launch.Spell(screen, "PLANET");
+        launch.Validate(screen);
+
+        var end = launch.WaitForEndScreen();
+        Assert.False(end.newTotalScoreRecordSN.IsActive);
+        Assert.False(end.newBestWordScoreRecordSN.IsActive);
+    });
+}
