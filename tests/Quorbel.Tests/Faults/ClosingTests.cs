@@ -25,7 +25,7 @@ public sealed class ClosingTests
     }
 
     [Fact]
-    public void Closing_the_window_during_a_validation_quits_cleanly_and_keeps_what_was_saved()
+    public void Closing_the_window_during_a_validation_quits_cleanly_and_the_game_starts_again()
     {
         using var desktop = new VirtualDesktop();
         using var twinFolder = new TempFolder();
