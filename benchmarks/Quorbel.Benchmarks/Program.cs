@@ -55,7 +55,8 @@ internal static class Program
         Frames("frame, during a validation", english, "validation");
         Row("main-thread update of an idle board, without drawing", "0.2 ms, 0 bytes",
             $"{windowless["updateMean"]} ms ({windowless["updateMainThread"]} ms of processor time), " +
-            $"at most {windowless["allocatedPerFrame"]} bytes in a frame");
+            $"at most {windowless["allocatedPerFrame"]} bytes in a frame, and any at all in {windowless["framesAllocating"]} " +
+            $"of {windowless["framesMeasured"]} frames");
         Row("loading the French list", "150 ms", $"{windowless["frenchList"]} ms");
         Row("peak memory, English; French", "250 MB; 300 MB", $"{english["peakMemory"]} MB; {french["peakMemory"]} MB");
         Row("CPU while minimised", "1% of a core", minimised.TryGetValue("failure", out var failure)

@@ -52,12 +52,15 @@ internal sealed class WindowProbe : SceneScript
                 phase = Phase.Idle;
                 break;
             case Phase.Idle when warmUp-- > 0:
+                // Finding the word reads the whole list; a frame's cost is taken at the start of the next, so this frame and
+                // the one after must both be left out.
+                if (warmUp == WarmUpFrames / 2)
+                    PlanWord(screen!);
                 break;
             case Phase.Idle:
                 idle.Add(cost);
                 if (++idleFrames == IdleFrames)
                 {
-                    PlanWord(screen!);
                     validationStart = Stopwatch.GetTimestamp();
                     phase = Phase.Spelling;
                 }

@@ -26,7 +26,7 @@ internal static class WindowlessRun
                 Frame();
 
             var (total, totalProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
-            var mostAllocated = 0L;
+            var (mostAllocated, framesAllocating) = (0L, 0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -34,12 +34,16 @@ internal static class WindowlessRun
                 GameLoop.RunFrame();
                 total += Stopwatch.GetElapsedTime(start);
                 totalProcessor += ProcessorClock.Thread - processor;
-                mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                mostAllocated = Math.Max(mostAllocated, allocated);
+                framesAllocating += allocated > 0 ? 1 : 0;
                 Thread.Sleep(FrameTime);
             }
             Console.WriteLine($"updateMean={total.TotalMilliseconds / MeasuredFrames:0.000}");
             Console.WriteLine($"updateMainThread={totalProcessor.TotalMilliseconds / MeasuredFrames:0.000}");
             Console.WriteLine($"allocatedPerFrame={mostAllocated}");
+            Console.WriteLine($"framesAllocating={framesAllocating}");
+            Console.WriteLine($"framesMeasured={MeasuredFrames}");
             Console.WriteLine($"frenchList={TimeFrenchList():0}");
         }
         finally
