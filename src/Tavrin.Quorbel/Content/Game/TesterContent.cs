@@ -9,7 +9,7 @@ internal static class TesterContent
     private const float Row = 104f;
     private const float Gap = 18f;
 
-    public static void Register() => AssetLibrary.RegisterBlueprint(nameof(TesterPanel), Build);
+    public static void Register() => AssetLibrary.RegisterBlueprint(OpenTesterPanelButton.PanelBlueprint, Build);
 
     /// <summary>A bug button that shows while the cheats are on, and opens the panel.</summary>
     public static void AddTesterButton(SceneNode parent, Place place)
@@ -21,7 +21,7 @@ internal static class TesterContent
 
     private static void Build(SceneNode root)
     {
-        var shell = root.MakePopup("Testers/Title", height: 1540f);
+        var shell = root.MakePopup("Testers/Title", height: 1460f);
         var list = shell.Card.AddChild("Tools", Place.Fill(Padding, PopupShell.ContentTop, Padding, Padding));
         var top = 0f;
         Add<SetNGridColumnsCheatButtonHandler>("Testers/Columns");
@@ -37,7 +37,7 @@ internal static class TesterContent
         top += Row + Gap;
         Add<ResetSaveButton>("Testers/EraseSaves", Theme.Badge);
         var close = shell.AddCloseButton();
-        root.Add(new TesterPanel { closeButton = close });
+        root.Add(new MessagePopup { closeButton = close, title = shell.Title });
 
         void Add<T>(string term, Color? colour = null) where T : SceneScript, new()
         {
