@@ -131,6 +131,18 @@ public sealed class MissionsManagerTests
     }
 
     [Fact]
+    public Task A_pause_writes_the_progress_that_waits_for_its_half_second() => MissionsStage.Run(Daily, stage =>
+    {
+        stage.Launch.Advance(1);
+        CountingMission.Play(2);
+        GameLoop.SetPaused(true);
+
+        var saved = BackupManager.GetLastSave<SaveData>().Strings.Single(entry => entry.Key == "missionsState").Value;
+        Assert.Contains("\"Value\":2", saved, StringComparison.Ordinal);
+        GameLoop.SetPaused(false);
+    });
+
+    [Fact]
     public Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()
     {
         using var data = new TempFolder();
