@@ -42,6 +42,9 @@ public sealed partial class GameScreen : BaseScreen
     /// <summary>The tiles ignore presses while this is true.</summary>
     public bool LetterTilesRaycastDisabled => isValidating || hasEnded || openPopups > 0;
 
+    /// <summary>The index of the last press sound played; -1 before the first.</summary>
+    public int PreviousSoundIndex => previousSoundIndex;
+
     /// <summary>The container of this screen's tiles.</summary>
     public GridLayouter? GridLayouter => gridLayouter;
 
@@ -123,7 +126,10 @@ public sealed partial class GameScreen : BaseScreen
     public void PlayRandomLetterRefSelectionSound()
     {
         if (letterRefViewSelectionSounds.Length == 0)
+        {
+            previousSoundIndex = -1;
             return;
+        }
         previousSoundIndex = GetRandomSoundIndex();
         letterRefViewSelectionSounds[previousSoundIndex].Play();
     }
@@ -137,6 +143,9 @@ public sealed partial class GameScreen : BaseScreen
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // The next screen comes once this one and its tiles have gone, so that they never show through it.
+        waitMode = WaitMode.WAIT_UNTIL_CLOSED;
         if (AdjustLayoutForBannerAd is { } inset)
             inset.LayoutUpdated += AdjustLayoutForBannerAd_LayoutUpdated;
     }

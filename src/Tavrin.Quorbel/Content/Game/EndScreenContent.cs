@@ -9,7 +9,7 @@ internal static class EndScreenContent
 
     private static void Build(SceneNode root)
     {
-        root.MakeScreen(SortingOrders.OverTiles);
+        root.MakeScreen(SortingOrders.OverTiles, EndScreenClips.Controller);
         var card = root.AddCard("Card", Place.Top(CardTop, 900f, 700f));
         card.AddTerm("Total Label", Place.Row(60f, 70f, 60f), Theme.Body with { Color = Theme.MutedInk }, "End/TotalScore");
         var total = card.AddText("Total", Place.Row(130f, 190f, 60f), Theme.Title with { Size = 180f }, "0");
@@ -42,6 +42,16 @@ internal static class EndScreenContent
     private static (SceneNode Outcome, GlyphicText WordsUsed) AddOutcome(SceneNode root, string name, string icon, Color colour, string term)
     {
         var outcome = root.AddChild(name, Place.Fill());
+        if (name == "You Win")
+        {
+            var burst = outcome.AddChild("Confetti", Place.Top(300f, 200f, 120f));
+            var confetti = burst.Add(new Sparkfen { Shape = ParticleShape.Confetti });
+            var emitter = confetti.Emitter;
+            (emitter.StartSpeed, emitter.Direction, emitter.Fan, emitter.Gravity) = (1100f, 90f, 110f, new Vector2(0f, -1500f));
+            (emitter.Lifetime, emitter.StartSize, emitter.Drag) = (2.2f, 30f, 0.8f);
+            emitter.Colors = [Theme.Gold, Theme.Badge, Theme.SelectedTile, Theme.TripleTile, Color.White];
+            outcome.Add(new Celebration { confetti = confetti });
+        }
         outcome.AddIcon("Icon", Place.Top(250f, 260f, 260f), icon, colour);
         outcome.AddTerm("Title", Place.Row(520f, 200f, 60f), Theme.Headline, term);
         var used = outcome.AddText("Words Used", Place.Top(CardTop + 575f, 780f, 70f), Theme.Body, "");
