@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
 namespace Quorbel.Tests;
@@ -26,6 +28,39 @@ public sealed class DesktopHostTests
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.Equal([.. Enumerable.Repeat("Info: pressed", 20), "Info: quit", "Info: destroyed"], window.Process.Output);
         Assert.Empty(window.Process.Errors);
+    }
+
+    [Fact]
+    public void A_press_is_heard_through_the_sound_device_and_a_missing_device_stops_nothing()
+    {
+        using var desktop = new VirtualDesktop();
+        var recording = Path.Combine(desktop.DataFolder + "-sound.raw");
+        foreach (var driver in new[] { "disk", "absent" })
+        {
+            var window = new AppWindow(desktop, desktop.Start(
+                "env", $"SDL_AUDIO_DRIVER={driver}", $"SDL_AUDIO_DISK_OUTPUT_FILE={recording}", ChildProcess.Built(Sample),
+                desktop.DataFolder));
+            Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
+            window.Click(270, 720);
+            Eventually.True(() => window.Capture()[270, 720] == Green, window.Process);
+            if (driver == "disk")
+                Eventually.True(() => Loudest(recording) is { Left: 0f, Right: > 0.45f and < 0.55f }, window.Process);
+            window.Process.Signal("TERM");
+
+            Assert.Equal(0, window.Process.WaitForExit());
+            Assert.Equal(driver == "absent", window.Process.Output.Any(line => line.StartsWith("Info: Playing without sound")));
+        }
+
+        // The device writes what it plays as pairs of floats, left and right.
+        static (float Left, float Right) Loudest(string path)
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var frames = MemoryMarshal.Cast<byte, Vector2>(new BinaryReader(file).ReadBytes((int)(file.Length / 8 * 8)));
+            var loudest = Vector2.Zero;
+            foreach (var frame in frames)
+                loudest = Vector2.Max(loudest, Vector2.Abs(frame));
+            return (loudest.X, loudest.Y);
+        }
     }
 
     [Fact]

@@ -3,11 +3,12 @@ namespace Quorbel.Tests;
 public sealed class ProgramTests
 {
     [Theory]
-    [InlineData(1100, 540, 960)]
-    [InlineData(704, 360, 640)]
-    public void The_window_fits_the_screen_and_closing_it_quits(int screenHeight, int width, int height)
+    [InlineData(1100, 1f, 540, 960)]
+    [InlineData(704, 1f, 360, 640)]
+    [InlineData(2400, 2f, 1080, 1920)]
+    public void The_window_fits_the_screen_at_its_scale_and_closing_it_quits(int screenHeight, float scale, int width, int height)
     {
-        using var desktop = new VirtualDesktop(1280, screenHeight);
+        using var desktop = new VirtualDesktop(2000, screenHeight, scale);
         var window = desktop.Open("Quorbel");
 
         Assert.Equal(("Quorbel", width, height), (window.Title, window.Area.Width, window.Area.Height));

@@ -36,7 +36,7 @@ public abstract partial class MissionController
         {
             DurationType.Week => now.AddDays(-7) + ahead,
             DurationType.Day => now.AddDays(-1) + ahead,
-            _ => throw new ArgumentException($"{Prefix}Expire - Unknown duration type {_config.durationType}"),
+            _ => throw new ArgumentException($"MissionController:: Expire - Unknown duration type {_config.durationType}"),
         };
         ScheduleExpirationCheck();
     }

@@ -4,6 +4,7 @@ public abstract partial class MissionController
 {
     private const string CheckRewards = "Action: Check the reward configuration in the remote config.";
 
+
     private Reward? _cachedReward;
     private bool isClaiming;
 
@@ -20,7 +21,7 @@ public abstract partial class MissionController
 
         var primary = ParsePrimaryReward();
         var reward = UnlockablesManager.IsUnlocked(primary.Id)
-            ? ParseReward(_config.rewardIfFirstIsOwned, "Falling back to 1 extra roll.")
+            ? ParseReward(_config.rewardIfFirstIsOwned, ". Falling back to 1 extra roll. " + CheckRewards)
             : ParsePrimaryReward();
         _cachedReward = reward;
         if (reward.CanBeMultiplied && _state.RewardAmountMultiplier > 1f)
@@ -82,19 +83,19 @@ public abstract partial class MissionController
 
     private Reward ParsePrimaryReward()
     {
-        Log.Info($"{Prefix}GetReward - Mission {_config.id} has reward {_config.reward}");
-        return ParseReward(_config.reward, "Falling back to default.");
+        Log.Info($"MissionController:: GetReward - Mission {_config.id} has reward {_config.reward}");
+        return ParseReward(_config.reward, ". Falling back to default. " + CheckRewards);
     }
 
-    private Reward ParseReward(string? rewardID, string fallback)
+    private Reward ParseReward(string? rewardID, string noneFound)
     {
         var rewards = RewardsManager.Instance.ParseRewards([rewardID ?? ""]);
         if (rewards.Count > 1)
-            Log.Warning($"{Prefix}GetReward - More than one reward found for mission {_config.id}. {CheckRewards}");
+            Log.Warning($"MissionController:: GetReward - More than one reward found for mission {_config.id}. {CheckRewards}");
         if (rewards.Count > 0)
             return rewards[0];
 
-        Log.Warning($"{Prefix}GetReward - No reward found for mission {_config.id}. {fallback} {CheckRewards}");
+        Log.Warning($"MissionController:: GetReward - No reward found for mission {_config.id}{noneFound}");
         return GetDefaultReward();
     }
 }

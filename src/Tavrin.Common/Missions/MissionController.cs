@@ -8,8 +8,8 @@ namespace Tavrin.Common;
 /// </summary>
 public abstract partial class MissionController
 {
-    private const string Prefix = "MissionController:: ";
     private const string CheckCaller = "Action: Check that the caller is correctly matching both.";
+
 
     private readonly MissionConfig _config;
     private readonly MissionProgressState _state;
@@ -34,22 +34,31 @@ public abstract partial class MissionController
         if (state is not null)
         {
             Log.Warning(
-                $"{Prefix}MissionProgressState id ({state.Id}) does not match the config id ({config.id}). {CheckCaller}");
+                $"MissionController:: MissionProgressState id ({state.Id}) does not match the config id ({config.id}). "
+                + CheckCaller);
         }
 
         var now = Clock.Now;
         if (startDateTime == default)
         {
-            Log.Warning($"{Prefix}MissionProgressState is null and startDate is default. {CheckCaller}");
+            Log.Warning($"MissionController:: MissionProgressState is null and startDate is default. {CheckCaller}");
             startDateTime = now;
         }
         if (config.durationType == DurationType.Event && endDateTime == default)
         {
-            Log.Warning($"{Prefix} endDateTime is default while durationType is Event. {CheckCaller}");
+            Log.Warning($"MissionController::  endDateTime is default while durationType is Event. {CheckCaller}");
             endDateTime = now.AddDays(1);
         }
-        valueToReachMultiplier = AtLeastOne(valueToReachMultiplier, nameof(valueToReachMultiplier));
-        rewardAmountMultiplier = AtLeastOne(rewardAmountMultiplier, nameof(rewardAmountMultiplier));
+        if (valueToReachMultiplier < 1f)
+        {
+            Log.Warning("MissionController::  valueToReachMultiplier is less than 1. " + CheckCaller);
+            valueToReachMultiplier = 1f;
+        }
+        if (rewardAmountMultiplier < 1f)
+        {
+            Log.Warning("MissionController::  rewardAmountMultiplier is less than 1. " + CheckCaller);
+            rewardAmountMultiplier = 1f;
+        }
 
         _state = new MissionProgressState
         {
@@ -108,7 +117,7 @@ public abstract partial class MissionController
         DurationType.Day => _state.StartDateTime.AddDays(1),
         DurationType.Week => _state.StartDateTime.AddDays(7),
         DurationType.Event => _state.EndDateTime,
-        _ => throw new ArgumentException($"{Prefix}EndDateTime - Unknown duration type {_config.durationType}"),
+        _ => throw new ArgumentException($"MissionController:: EndDateTime - Unknown duration type {_config.durationType}"),
     };
 
     public TimeSpan RemainingTime => EndDateTime - DateTimeOffsetNowProvider.GetNow();
@@ -178,14 +187,6 @@ public abstract partial class MissionController
         ["duration_type"] = _config.durationType.ToString(),
         ["completion_ratio"] = GetCompletionRatio(),
     };
-
-    private static float AtLeastOne(float multiplier, string name)
-    {
-        if (multiplier >= 1f)
-            return multiplier;
-        Log.Warning($"{Prefix} {name} is less than 1. {CheckCaller}");
-        return 1f;
-    }
 
     /// <summary>Replaces the pending check by one that runs a second after the period ends.</summary>
     /// <remarks>A delay beyond the longest that a timer takes, some 24.8 days, schedules nothing.</remarks>

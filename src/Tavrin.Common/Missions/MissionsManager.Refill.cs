@@ -2,9 +2,6 @@ namespace Tavrin.Common;
 
 public sealed partial class MissionsManager
 {
-    private const string OverLimit =
-        "simultaneously. Action: Is there a bug in the code that allow more missions to be created than expected ?";
-
     /// <summary>
     /// The given missions less those that have ended, topped up to the limits of each kind. Daily and weekly definitions are
     /// taken in id order after the last one held, wrapping to the lowest; event ones from the event's pool.
@@ -31,7 +28,7 @@ public sealed partial class MissionsManager
 
         if (missionConfigs.Length == 0)
         {
-            Log.Warning($"{Prefix}UpdateMissionsControllers - No mission configs found. "
+            Log.Warning($"MissionsManager:: UpdateMissionsControllers - No mission configs found. "
                 + "Action: check if the missions config file is valid.");
             return controllers;
         }
@@ -60,7 +57,8 @@ public sealed partial class MissionsManager
                 var start = todayAtHour.AddDays(dayToStartWeeklyMissionsSundayIsZero - (int)now.DayOfWeek);
                 return start > now ? start.AddDays(-7) : start;
             default:
-                throw new ArgumentException($"{Prefix}GetCurrentPeriodStartDateTime - Unknown durationType {durationType}");
+                throw new ArgumentException(
+                    $"MissionsManager:: GetCurrentPeriodStartDateTime - Unknown durationType {durationType}");
         }
     }
 
@@ -84,9 +82,13 @@ public sealed partial class MissionsManager
 
         if (visibleCount > limit)
         {
-            var name = isDay ? "daily" : "weekly";
-            Log.Warning($"{Prefix}UpdateMissionsControllers - {visibleCount} visible {name} missions found, "
-                + $"it's over the allowed {limit} {name} missions {OverLimit}");
+            Log.Warning(isDay
+                ? $"MissionsManager:: UpdateMissionsControllers - {visibleCount} visible daily missions found, "
+                    + $"it's over the allowed {limit} daily missions simultaneously. "
+                    + "Action: Is there a bug in the code that allow more missions to be created than expected ?"
+                : $"MissionsManager:: UpdateMissionsControllers - {visibleCount} visible weekly missions found, "
+                    + $"it's over the allowed {limit} weekly missions simultaneously. "
+                    + "Action: Is there a bug in the code that allow more missions to be created than expected ?");
         }
 
         var maxId = LargestId(definitions);
@@ -96,7 +98,7 @@ public sealed partial class MissionsManager
         var toCreate = limit - visibleCount;
         if (isDay)
         {
-            Log.Info($"{Prefix}UpdateMissionsControllers - {toCreate} daily missions to create. "
+            Log.Info($"MissionsManager:: UpdateMissionsControllers - {toCreate} daily missions to create. "
                 + $"(todayMissionCount: {startedCount})");
         }
 
@@ -133,8 +135,9 @@ public sealed partial class MissionsManager
         var visibleCount = controllers.Count(controller => ControllerIsEvent(controller) && controller.IsVisibleInUI);
         if (visibleCount > limit)
         {
-            Log.Warning($"{Prefix}UpdateMissionsControllers - {visibleCount} visible event missions found, "
-                + $"it's over the allowed {limit} event missions {OverLimit}");
+            Log.Warning($"MissionsManager:: UpdateMissionsControllers - {visibleCount} visible event missions found, "
+                + $"it's over the allowed {limit} event missions simultaneously. "
+                + "Action: Is there a bug in the code that allow more missions to be created than expected ?");
         }
 
         var pool = eventState.IdToCompletedCount ?? [];
@@ -147,7 +150,8 @@ public sealed partial class MissionsManager
                 && !controllers.Exists(controller => controller.Config.id == config.id && controller.IsVisibleInUI));
             if (!candidates.Any())
             {
-                Log.Warning($"{Prefix}UpdateMissionsControllers - No more event missions to create it should never happen "
+                Log.Warning("MissionsManager:: UpdateMissionsControllers - "
+                    + "No more event missions to create it should never happen "
                     + "are we are supposed to re-use the last one. "
                     + "Action: check if the event missions are correctly configured.");
                 continue;

@@ -179,7 +179,7 @@ public sealed partial class MissionsManager
                 var config = missionConfigs.FirstOrDefault(each => each.id == record.Id);
                 if (config.id == 0)
                 {
-                    Log.Warning($"{Prefix}Load - missionProgressState {record.Id} not found in config. "
+                    Log.Warning($"MissionsManager:: Load - missionProgressState {record.Id} not found in config. "
                         + "Action: check if the mission has been removed in the configuration.");
                     continue;
                 }

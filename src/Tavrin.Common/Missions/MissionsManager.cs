@@ -9,7 +9,6 @@ public sealed partial class MissionsManager
     public const string MISSIONS_STATE_SAVE_KEY = "missionsState";
     public const string UNLOCK_POPUP_BLUEPRINT_NAME = "MissionsUnlockPopup";
 
-    private const string Prefix = "MissionsManager:: ";
 
     private static MissionsManager? _instance;
 

@@ -107,13 +107,7 @@ public sealed class LocalAdwell : IAdwell
         if (banners.ContainsKey(adUnitId))
             return;
         var banner = banners[adUnitId] = new BannerUnit { Position = position };
-        banner.View = Instantiate(BannerBlueprint);
-        if (banner.View is { } view)
-        {
-            view.Node.IsActive = false;
-            view.Details = adUnitId;
-            view.LayingOut += _ => LayOut(banner);
-        }
+        MakeView(banner);
         LoadBanner(adUnitId).Forget();
     }
 
@@ -123,8 +117,8 @@ public sealed class LocalAdwell : IAdwell
     public void SetBannerBackgroundColor(string adUnitId, Color color)
     {
         Record($"SetBannerBackgroundColor({adUnitId}, {color})");
-        if (BannerOf(adUnitId)?.View?.bannerFrame?.Node.Find<Graphic>() is { } background)
-            background.Color = color;
+        if (BannerOf(adUnitId) is { } banner)
+            ShowColor(banner.View, banner.BackgroundColor = color);
     }
 
     public void SetBannerExtraParameter(string adUnitId, string key, string value)
@@ -140,7 +134,7 @@ public sealed class LocalAdwell : IAdwell
         if (BannerOf(adUnitId) is { } banner)
         {
             banner.IsShown = true;
-            banner.View?.Node.IsActive = true;
+            (banner.View ?? MakeView(banner))?.Node.IsActive = true;
         }
     }
 
@@ -229,6 +223,12 @@ public sealed class LocalAdwell : IAdwell
         AdwellBannerPosition.BottomLeft or AdwellBannerPosition.BottomCenter or AdwellBannerPosition.BottomRight => 0f,
         _ => 0.5f,
     };
+
+    private static void ShowColor(AdwellPlaceholder? view, Color color)
+    {
+        if (view?.bannerFrame?.Node.Find<Graphic>() is { } background)
+            background.Color = color;
+    }
 
     private static AdwellPlaceholder? Instantiate(string blueprintName)
     {
@@ -375,6 +375,17 @@ public sealed class LocalAdwell : IAdwell
             : IsTablet ? new Vector2(728f, 90f) : new Vector2(BannerWidth, BannerHeight);
     }
 
+    /// <summary>A hidden banner view, which like a real banner outlives the scene.</summary>
+    private AdwellPlaceholder? MakeView(BannerUnit banner)
+    {
+        if ((banner.View = Instantiate(BannerBlueprint)) is not { } view)
+            return null;
+        (view.Node.IsActive, view.Node.SurvivesSceneLoad) = (false, true);
+        view.LayingOut += _ => LayOut(banner);
+        ShowColor(view, banner.BackgroundColor);
+        return view;
+    }
+
     private void LayOut(BannerUnit banner)
     {
         if (banner.View is not { } view || view.Node.Find<Canvas>() is not { } canvas)
@@ -404,7 +415,10 @@ public sealed class LocalAdwell : IAdwell
     {
         public AdwellBannerPosition Position { get; set; }
 
-        public AdwellPlaceholder? View { get; set; }
+        /// <summary>None once destroyed.</summary>
+        public AdwellPlaceholder? View { get => field.IsAlive ? field : null; set; }
+
+        public Color BackgroundColor { get; set; } = Color.White;
 
         public string? Placement { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using Rectangle = System.Drawing.Rectangle;
 
 namespace Quorbel.Tests;
@@ -21,9 +22,12 @@ public sealed class VirtualDesktop : IDisposable
     private readonly List<ChildProcess> clients = [];
     private readonly string display;
     private readonly Rectangle screen;
+    private readonly float scale;
 
-    public VirtualDesktop(int width = 1280, int height = 1100)
+    /// <param name="scale">How much larger than standard the desktop asks programs to draw.</param>
+    public VirtualDesktop(int width = 1280, int height = 1100, float scale = 1f)
     {
+        this.scale = scale;
         RequireTools();
         (folder, screen) = (new TempFolder(), new Rectangle(0, 0, width, height));
         server = new ChildProcess("Xvfb", [
@@ -53,7 +57,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Starts a process on this desktop. It is killed with the desktop if it still runs.</summary>
     public ChildProcess Start(string program, params string[] arguments)
     {
-        clients.Add(new ChildProcess(program, arguments, display));
+        var scaling = ("SDL_VIDEO_X11_SCALING_FACTOR", scale.ToString(CultureInfo.InvariantCulture));
+        clients.Add(new ChildProcess(program, arguments, display, scaling));
         return clients[^1];
     }
 

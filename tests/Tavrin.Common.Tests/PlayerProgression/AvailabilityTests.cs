@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tavrin.Common.Tests;
 
 public sealed class AvailabilityTests
@@ -106,6 +108,37 @@ public sealed class AvailabilityTests
         var wrong = new SceneNode("Wrong").Add<TimeSpanFromAvailableDateTimeAdapter>();
         wrong.availabilityFromDateTimeProviderObj = adapter.Node;
         Assert.Throws<InvalidOperationException>(() => wrong.TimeSpan);
+    });
+
+    // The zone belongs to the process, so this runs the test below in a process of its own, east or west of UTC.
+    [Theory]
+    [InlineData("Etc/GMT-1")]
+    [InlineData("Etc/GMT+5")]
+    public void A_chain_reset_away_from_utc_is_available_at_once(string zone)
+    {
+        var test = $"{typeof(AvailabilityTests).FullName}.{nameof(Reset_chain_away_from_utc)}";
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, Environment = { ["TZ"] = zone } };
+        foreach (var argument in new[] { typeof(AvailabilityTests).Assembly.Location, "-method", test, "-explicit", "only" })
+            start.ArgumentList.Add(argument);
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var passed = output.Contains("Total: 1, Errors: 0, Failed: 0,", StringComparison.Ordinal);
+        Assert.True(process.ExitCode == 0 && passed, output);
+    }
+
+    [Fact(Explicit = true)]
+    public Task Reset_chain_away_from_utc() => Launch.Run(_ =>
+    {
+        Assert.NotEqual(TimeSpan.Zero, TimeZoneInfo.Local.BaseUtcOffset);
+        var provider = AvailabilityFromDateTimeOffsetProvider.CreateInstance("next", TimeSpan.FromHours(12), new TimeSpot(0));
+        var chain = ChainStateManager.CreateInstance("chain", 3, provider);
+
+        chain.ResetChain();
+
+        Assert.Equal((DateTimeOffset.MinValue, DateTimeOffset.MinValue), (provider.FromDateTime, provider.AvailableDateTime));
+        Assert.Equal(ChainState.NewChallenge, chain.ChainState);
     });
 
     // The reference date as a device in another time zone reads it.

@@ -27,8 +27,11 @@ public sealed class PlayerLevelsTests : IDisposable
     }
 
     [Fact]
-    public Task The_saved_xp_gives_the_level_and_the_progress_towards_the_next() => Play(Table, (_, _, _) =>
+    public Task The_saved_xp_gives_the_level_and_the_progress_towards_the_next() => Play(Table, (_, _, config) =>
     {
+        config["playerProgressionEnabled"] = "true";
+        Assert.True(Manager.IsEnabled && ((DataSheet)Manager).IsEnabled);
+
         List<string> seen = [];
         foreach (var xp in new[] { 0, 49, 50, 99, 100, 130, 250, 1000, -20 })
         {

@@ -1,7 +1,8 @@
 namespace Tavrin.Common.Tests;
 
 /// <summary>A game's rewards as a test sees them: coins by amount and skins by name. It records what it does.</summary>
-internal sealed class GameRewards : IRewardsManagerHandler
+/// <remarks>Coins go to the inventory of <see cref="ConsumablesTests.Item"/>.</remarks>
+internal sealed class GameRewards(List<string>? given = null) : IRewardsManagerHandler
 {
     public Dictionary<string, RewardConfig> Config { get; } = new()
     {
@@ -10,7 +11,7 @@ internal sealed class GameRewards : IRewardsManagerHandler
     };
 
     /// <summary>Each reward given, as its identifier and where it came from.</summary>
-    public List<string> Given { get; } = [];
+    public List<string> Given { get; } = given ?? [];
 
     /// <summary>Each popup opened, with the task that the test ends when the player would be done with it.</summary>
     public List<(Reward Reward, string Context, TaskCompletionSource Done)> Popups { get; } = [];
@@ -20,9 +21,10 @@ internal sealed class GameRewards : IRewardsManagerHandler
     public bool PlaysFastAnim { get; set; }
 
     /// <summary>Makes a new handler the manager's.</summary>
-    public static GameRewards Start()
+    /// <param name="given">Where to record what is given, such as a list that outlives the launch.</param>
+    public static GameRewards Start(List<string>? given = null)
     {
-        var rewards = new GameRewards();
+        var rewards = new GameRewards(given);
         RewardsManager.Instance.Initialize(rewards);
         return rewards;
     }
@@ -34,6 +36,9 @@ internal sealed class GameRewards : IRewardsManagerHandler
         if (!Config.ContainsKey(reward.type))
             throw new InvalidOperationException($"No such reward as {reward.type}");
         Given.Add($"{reward.Id} from {sourceName}");
+        if (reward.type == "coins")
+            ConsumablesManager<ConsumablesTests.Item>.Add(
+                ConsumablesTests.Item.Coin, reward.amount, SourceType.Reward, sourceName);
         return reward;
     }
 

@@ -37,7 +37,7 @@ internal static class MissionClips
         var number = new AnimatorParameter("i_status", ParameterKind.Int);
         var states = States();
         var layer = new ControllerLayer(new ControllerState("Idle"), states);
-        foreach (var (status, state) in Enum.GetValues<MissionStatus>().Skip(1).Zip(states))
+        foreach (var (status, state) in Enum.GetValues<MissionStatus>().Where(status => status >= 0).Order().Zip(states))
             layer.AnyStateGoesTo(state, change.IsOn, number.Is((int)status));
         return new AnimatorController(layer);
     }

@@ -30,6 +30,7 @@ internal static class MissionsContent
         status.Add<MissionViewContainer>();
         var statusAnimator = status.Add(new Animator { Controller = MissionClips.StatusController });
         var card = status.AddCard("Card", Place.Fill());
+        card.Add<CanvasGroup>();
 
         var kind = card.AddShape("Kind", Place.TopLeft(Side, 30f, 210f, 60f), DailyTint);
         kind.LipHeight = 5f;
@@ -63,9 +64,12 @@ internal static class MissionsContent
         var upcomingTimer = starts.AddText("Time", Place.Right(0f, 180f, 60f),
             Theme.Body with { Size = 44f, Alignment = TextAlignment.Right });
 
-        var claim = card.AddButton("Claim", Place.BottomRight(Side, 24f, 270f, 104f), "Missions/Claim", icon: Icons.Gift);
+        var claim = card.AddButton("Claim", Place.BottomRight(Side, 20f, 270f, 96f), "Missions/Claim", icon: Icons.Gift);
         var skip = card.AddButton(
-            "Skip", Place.BottomRight(Side, 24f, 270f, 104f), "Missions/Skip", Theme.OtherButton, Icons.Video);
+            "Skip", Place.BottomRight(Side, 20f, 270f, 96f), "Missions/Skip", Theme.OtherButton, Icons.Video);
+
+        // The card writes its word into the button's first label.
+        skip.Label.Node.SiblingIndex = 0;
         var done = card.AddShape("Done", Place.BottomRight(Side + 75f, 20f, 120f, 120f), Theme.MainButton);
         done.Node.AddIcon("Icon", Place.Center(84f, 84f), Icons.Check);
 
@@ -117,6 +121,7 @@ internal static class MissionsContent
             Theme.Body with { Size = 48f, Alignment = TextAlignment.Left });
         var (bar, label) = AddBannerBar(banner, "Progress", Theme.ProgressTop, Theme.ProgressBottom);
         var (eventBar, eventLabel) = AddBannerBar(banner, "EventProgress", Theme.Gold, Theme.TripleTile);
+        eventLabel.Color = Theme.Ink;
 
         root.Add(new MissionNotificationView
         {

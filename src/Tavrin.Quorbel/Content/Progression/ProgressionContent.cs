@@ -61,13 +61,21 @@ internal static class ProgressionContent
     }
 
     /// <summary>Two buttons side by side at the bottom of a card: the one that backs out, and the one that goes on.</summary>
+    /// <remarks>When a popup hides one of them, the other stands in the middle.</remarks>
     internal static (Button Back, Button Forward) AddAnswerButtons(this SceneNode card, string backTerm, string forwardTerm)
     {
-        var width = (card.Frame!.Size.X - 2f * Padding - Gap) / 2f;
-        var back = card
-            .AddButton("Back", Place.BottomLeft(Padding, Padding, width, Theme.ButtonHeight), backTerm, Theme.OtherButton)
-            .WithSound(SoundsList.Instance.ButtonClickBack);
-        var forward = card.AddButton("Forward", Place.BottomRight(Padding, Padding, width, Theme.ButtonHeight), forwardTerm);
+        var row = card.AddChild("Answers", Place.BottomRow(Padding, Theme.ButtonHeight, Padding));
+        row.Add(new RowLayout { Spacing = Gap });
+        var width = (row.Frame!.Size.X - Gap) / 2f;
+        var back = row.AddAnswerButton("Back", width, backTerm, Theme.OtherButton).WithSound(SoundsList.Instance.ButtonClickBack);
+        var forward = row.AddAnswerButton("Forward", width, forwardTerm, Theme.MainButton);
         return (back, forward);
+    }
+
+    private static Button AddAnswerButton(this SceneNode row, string name, float width, string term, Color color)
+    {
+        var button = row.AddButton(name, Place.Left(0f, width, Theme.ButtonHeight), term, color);
+        button.Node.Add(new LayoutHint { PreferredWidth = width, PreferredHeight = Theme.ButtonHeight });
+        return button;
     }
 }
