@@ -84,7 +84,10 @@ public sealed partial class GameRule
     {
         _currentNWordValidated = 0;
         CurrentScore = 0;
-        MarkAllSelectedLetterRefsAsUnselected();
+
+        // A game whose grid could not be dealt has no selection to clear.
+        if (_letterRefsInGrid is not null)
+            MarkAllSelectedLetterRefsAsUnselected();
         _letterRefsInGrid = null;
     }
 
