@@ -17,13 +17,7 @@ public sealed record AnimatorParameter(string Name, ParameterKind Kind)
 
     public Condition IsOn => IsNot(0);
 
-    public Condition IsOff => Is(0);
-
     public Condition Is(int expected) => new(this, value => value == expected);
 
     public Condition IsNot(int excluded) => new(this, value => value != excluded);
-
-    public Condition IsAbove(float limit) => new(this, value => value > limit);
-
-    public Condition IsBelow(float limit) => new(this, value => value < limit);
 }

@@ -217,7 +217,15 @@ public sealed class LetterRefView : SceneScript
         if (current == appear || current == idle || current == idleCombo)
             return;
         CheckIfLeavingIdleState();
-        await Motile.Play(appear).Then(() => PlayIdleAnimation().Forget()).WaitForEnd(Token);
+
+        // A tile pressed before it came in must still look selected once it has.
+        await Motile.Play(appear).Then(() =>
+        {
+            if (isSelected)
+                PlaySelectedAnimation();
+            else
+                PlayIdleAnimation().Forget();
+        }).WaitForEnd(Token);
     }
 
     private async Task PlayLetterUpdatedAnimation()

@@ -16,7 +16,7 @@ public sealed class CheatTests
         launch.Click(screen.settingsButton);
         var pause = launch.WaitForPopup<PausePopup>();
         launch.Click(pause.Node.FindBelow<OpenTesterPanelButton>()!.Node);
-        var panel = launch.WaitForPopup<TesterPanel>();
+        var panel = launch.WaitForPopup<MessagePopup>();
         launch.Click(panel.Node.FindChild($"Card/Tools/{button}")!);
         var input = launch.WaitForPopup<InputPopup>();
         Assert.Equal("4", input.inputField.Text);
