@@ -84,10 +84,7 @@ public sealed partial class GameRule
     {
         _currentNWordValidated = 0;
         CurrentScore = 0;
-
-        // A game whose grid could not be dealt has no selection to clear.
-        if (_letterRefsInGrid is not null)
-            MarkAllSelectedLetterRefsAsUnselected();
+        MarkAllSelectedLetterRefsAsUnselected();
         _letterRefsInGrid = null;
     }
 
