@@ -1,15 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum ParameterKind
-{
-    Float,
-    Int,
-    Bool,
-
-    /// <summary>A bool that the transition it sets off clears again.</summary>
-    Trigger,
-}
-
 /// <summary>A value that code writes and transitions test. Each animator has its own, starting at 0 or false.</summary>
 public sealed record AnimatorParameter(string Name, ParameterKind Kind)
 {
