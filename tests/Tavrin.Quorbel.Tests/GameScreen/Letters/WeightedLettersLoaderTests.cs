@@ -35,6 +35,7 @@ public sealed class WeightedLettersLoaderTests
     [InlineData("A1 B1 C1", "ABC", "AB", "BA BC CA")]
     [InlineData("A1 B1 C0", "", "AAA", "BBB")]
     [InlineData("A1", "", "AA", "AA")]
+    [InlineData("A0 B0", "", "AB", "BB")]
     public Task Replacements_are_as_new_and_varied_as_the_table_allows(string table, string onGrid, string old, string batches) =>
         Launch.Run(launch =>
         {
@@ -62,19 +63,9 @@ public sealed class WeightedLettersLoaderTests
     [Theory]
     [InlineData("[]")]
     [InlineData("null")]
-    [InlineData("[{\"Letter\":\"A\",\"Weight\":0},{\"Letter\":\"B\",\"Weight\":0}]")]
-    public Task A_remote_table_that_cannot_deal_a_letter_gives_way_to_the_shipped_one(string json) => Launch.Run(launch =>
+    public Task An_empty_table_is_reported_as_not_loaded(string json) => Launch.Run(launch =>
     {
-        launch.StartRuleServices((Table, json));
-
-        Assert.Equal(26, WeightedLettersLoader.WeightedLetters.Count);
-        Assert.Equal(25, WeightedLettersLoader.GetRandomLettersForInitialGrid(25).Count);
-    });
-
-    [Fact]
-    public Task Letters_asked_for_before_any_table_is_read_are_reported_as_not_loaded() => Launch.Run(_ =>
-    {
-        var failure = Assert.Throws<InvalidOperationException>(() => WeightedLettersLoader.GetRandomLettersForInitialGrid(1));
+        var failure = Assert.Throws<InvalidOperationException>(() => launch.StartRule((Table, json)));
 
         Assert.Equal("Letters data is not loaded.", failure.Message);
     });
