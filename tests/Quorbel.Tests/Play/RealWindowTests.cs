@@ -10,7 +10,7 @@ public sealed class RealWindowTests
     // One word ends a game; a long word reaches the target and a short one does not.
     private const string Remote = """{"wordsValidationLimitToReachScoreToWinGame":1,"scoreToReachToWinAGame":20}""";
 
-    private static readonly Color Selected = Color.FromRgb(0x14939f), MainButton = Color.FromRgb(0x1f9d5b);
+    private static readonly Color Selected = Color.FromRgb(0x14939f), MainButton = Color.FromRgb(0x1f9d5b), Badge = Color.FromRgb(0xd6336c);
 
     [Fact]
     public void A_player_wins_loses_changes_language_resizes_and_finds_it_all_kept_after_a_restart()
@@ -45,10 +45,10 @@ public sealed class RealWindowTests
             ShowsSelected(window, first, 0f);
 
             Play(window, twin, desktop.DataFolder, 5, 7, "won", "level_end");
-            Leave(window, twin.Click("continueButton"));
+            Leave(window, twin.Click("continueButton").Where);
             twin.WaitForBoard();
             Play(window, twin, desktop.DataFolder, 2, 3, "lost", "level_failed");
-            Leave(window, twin.Click("continueButton"));
+            Leave(window, twin.Click("continueButton").Where);
             twin.WaitForBoard();
 
             Click(window, twin.Click("settingsButton"));
@@ -58,7 +58,7 @@ public sealed class RealWindowTests
             twin.WaitForBoard();
             var (french, _) = Play(window, twin, desktop.DataFolder, 3, 6, null, "level_");
             Assert.Contains(french.ToLowerInvariant(), File.ReadLines(ChildProcess.Built("assets/streaming/ODS8_french.txt")));
-            Leave(window, twin.Click("continueButton"));
+            Leave(window, twin.Click("continueButton").Where);
             twin.WaitForBoard();
 
             window.Resize(1000, 700);
@@ -74,7 +74,7 @@ public sealed class RealWindowTests
 
             Click(window, twin.Click("settingsButton"));
             Click(window, twin.Click("sounds"));
-            Leave(window, twin.Click("continueButton"));
+            Leave(window, twin.Click("continueButton").Where);
             window.Close();
             Assert.Equal(0, window.Process.WaitForExit());
             Assert.DoesNotContain(window.Process.Output.Concat(window.Process.Errors), line => line.StartsWith("Exception"));
@@ -100,12 +100,51 @@ public sealed class RealWindowTests
         }
     }
 
-    /// <summary>Starts the game with its sound written to a file, and waits for its window.</summary>
-    private static AppWindow Open(VirtualDesktop desktop, string settings, string sound)
+    [Fact]
+    public void A_tester_switches_the_cheats_on_and_types_a_grid_size_into_the_input_popup()
     {
-        var game = desktop.Start(
-            "env", "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={sound}", ChildProcess.Built("Quorbel"),
-            "--seed", $"{Seed}", "--settings", settings, "--data-dir", desktop.DataFolder);
+        using var desktop = new VirtualDesktop();
+        var settings = desktop.DataFolder + "-settings.json";
+        File.WriteAllText(settings, "{}");
+        using var emptyFolder = new TempFolder();
+        using var twin = new Twin(Seed, settings, emptyFolder.Path, isDevelopment: true);
+        var window = Open(desktop, settings, desktop.DataFolder + "-sound.raw", "--dev");
+        twin.WaitForBoard();
+
+        Click(window, twin.Click("settingsButton"));
+        var version = twin.Click("version", times: 7).Where;
+        var tester = twin.Find("tester");
+
+        // The popup takes taps only once it is in, and the cheats stay on once seven taps have reached it.
+        Eventually.True(() =>
+        {
+            window.Click(version.X, version.Y, times: 7);
+            return WithinSeconds(2, () => Shows(window.Capture(), tester, Badge));
+        }, window.Process);
+        Click(window, twin.Click("tester"));
+        Click(window, twin.Click("SetNGridRowsCheatButtonHandler"));
+        Click(window, twin.Click("inputField"));
+        desktop.Run("xdotool", "key", "--delay", "50", "BackSpace", "BackSpace");
+        desktop.Run("xdotool", "type", "--delay", "50", "7");
+        twin.Erase(2);
+        twin.Type("7");
+        Click(window, twin.Click("validateButton"));
+        Click(window, twin.Click("closeButton"));
+        Click(window, twin.Click("continueButton"));
+        twin.WaitForBoard();
+
+        Assert.Equal("5x7", twin.GridSize);
+        var (_, tiles) = twin.Spell(5, 7);
+        Press(window, tiles);
+        ShowsSelected(window, tiles, 1f);
+    }
+
+    /// <summary>Starts the game with its sound written to a file, and waits for its window.</summary>
+    private static AppWindow Open(VirtualDesktop desktop, string settings, string sound, params string[] options)
+    {
+        var game = desktop.Start("env", [
+            "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={sound}", ChildProcess.Built("Quorbel"),
+            "--seed", $"{Seed}", "--settings", settings, "--data-dir", desktop.DataFolder, .. options]);
         return new AppWindow(desktop, game);
     }
 
@@ -126,6 +165,21 @@ public sealed class RealWindowTests
     }
 
     private static void Click(AppWindow window, Point point) => window.Click(point.X, point.Y);
+
+    /// <summary>Waits until the window looks as the twin did around the point, which tells that what is there has come in, and clicks.</summary>
+    private static void Click(AppWindow window, (Point Where, Color Looks) target)
+    {
+        var seen = Color.Clear;
+        try
+        {
+            Eventually.True(() => IsNear(seen = Twin.MeanAround(window.Capture(), target.Where), target.Looks, 0.06f));
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"At {target.Where}, the window shows {seen} where the twin showed {target.Looks}.\n{window.Process}");
+        }
+        Click(window, target.Where);
+    }
 
     /// <summary>
     /// Waits for the end screen's main button, and clicks it until it has gone: the button takes clicks only once the screen
@@ -156,7 +210,7 @@ public sealed class RealWindowTests
     /// Presses the tiles in order. A new board takes presses only once the screen before it has gone, so the first press is
     /// made again until it shows.
     /// </summary>
-    private static void Press(AppWindow window, List<Point> tiles)
+    internal static void Press(AppWindow window, List<Point> tiles)
     {
         var first = tiles[0];
         Eventually.True(() =>
@@ -168,7 +222,7 @@ public sealed class RealWindowTests
     }
 
     /// <summary>Waits until that share of the tiles shows the colour of a selected tile around its letter.</summary>
-    private static void ShowsSelected(AppWindow window, List<Point> tiles, float share)
+    internal static void ShowsSelected(AppWindow window, List<Point> tiles, float share)
     {
         Eventually.True(() =>
         {
@@ -191,8 +245,8 @@ public sealed class RealWindowTests
     }
 
     // The lighting of the tiles shades their faces a little.
-    private static bool IsNear(Color seen, Color expected) =>
-        MathF.Max(MathF.Abs(seen.R - expected.R), MathF.Max(MathF.Abs(seen.G - expected.G), MathF.Abs(seen.B - expected.B))) < 0.12f;
+    private static bool IsNear(Color seen, Color expected, float tolerance = 0.12f) =>
+        MathF.Max(MathF.Abs(seen.R - expected.R), MathF.Max(MathF.Abs(seen.G - expected.G), MathF.Abs(seen.B - expected.B))) < tolerance;
 
     private static int Ends(string data) => EndLines(data).Count;
 
@@ -226,7 +280,7 @@ public sealed class RealWindowTests
         return bytes.Any(value => value != 0);
     }
 
-    private static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {

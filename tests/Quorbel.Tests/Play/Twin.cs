@@ -24,10 +24,11 @@ public sealed class Twin : IDisposable
 
     /// <param name="settingsFile">The same settings as the window's, for the same remote configuration.</param>
     /// <param name="dataFolder">A copy of the window's data folder as it was at the start, such as an empty one.</param>
-    public Twin(int seed, string? settingsFile, string dataFolder, string? language = null)
+    /// <param name="isDevelopment">Whether the window runs a development build, as with --dev.</param>
+    public Twin(int seed, string? settingsFile, string dataFolder, bool isDevelopment = false)
     {
         var (questions, answers) = (asked, answered);
-        var setup = new LaunchSetup { Seed = seed, LoadsScene = false, DataFolder = dataFolder, Language = language };
+        var setup = new LaunchSetup { Seed = seed, LoadsScene = false, DataFolder = dataFolder, IsDevelopment = isDevelopment };
         running = Launch.Run(setup, launch => Serve(launch, settingsFile, questions, answers));
     }
 
@@ -40,7 +41,38 @@ public sealed class Twin : IDisposable
         Parse(Ask($"spell {shortest} {longest}"));
 
     /// <summary>Clicks a named button of the screen or popup on top, or an option of the open list, and lets it settle.</summary>
-    public Point Click(string name) => Parse(Ask($"click {name}")).Tiles[0];
+    /// <returns>Where it is, and the mean colour around that point just before the click, to wait for in the window.</returns>
+    public (Point Where, Color Looks) Click(string name, int times = 1)
+    {
+        var answer = Ask($"click {name} {times}").Split(' ');
+        var rgb = answer[2].Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        return (Parse($"{answer[0]} {answer[1]}").Tiles[0], new Color(rgb[0], rgb[1], rgb[2]));
+    }
+
+    /// <summary>The mean colour of the square around a point, of a side a thirteenth of the picture's width.</summary>
+    public static Color MeanAround(Picture picture, Point point)
+    {
+        var (reach, sum, count) = (picture.Width / 27, Vector3.Zero, 0);
+        for (var dx = -reach; dx <= reach; dx++)
+        {
+            for (var dy = -reach; dy <= reach; dy++, count++)
+            {
+                var colour = picture[Math.Clamp(point.X + dx, 0, picture.Width - 1), Math.Clamp(point.Y + dy, 0, picture.Height - 1)];
+                sum += new Vector3(colour.R, colour.G, colour.B);
+            }
+        }
+        sum /= count;
+        return new Color(sum.X, sum.Y, sum.Z);
+    }
+
+    /// <summary>Types into the field that has the focus.</summary>
+    public void Type(string text) => Ask($"type {text}");
+
+    /// <summary>Presses the key that deletes the character before the caret, that many times.</summary>
+    public void Erase(int times) => Ask($"erase {times}");
+
+    /// <summary>The columns and rows of the grid, such as "5x5".</summary>
+    public string GridSize => Ask("grid");
 
     /// <summary>Where a named thing is, without touching it.</summary>
     public Point Find(string name) => Parse(Ask($"find {name}")).Tiles[0];
@@ -106,14 +138,34 @@ public sealed class Twin : IDisposable
         {
             case ["board"]:
                 Settle(launch);
+
+                // The window does not show the testers' list of events by the time it is asked for clicks, so neither does the twin.
+                AnalyticsManager.DebugIsActive = false;
+                UIManager.Root!.Node.FindBelow<AnalyticsManagerDebug>()?.Node.Destroy();
                 return "ok";
             case ["spell", var shortest, var longest]:
                 return Spell(launch, int.Parse(shortest, CultureInfo.InvariantCulture), int.Parse(longest, CultureInfo.InvariantCulture));
-            case ["click", var name]:
+            case ["click", var name, var times]:
+                // What the click is for has come in and stopped moving by then, in the window as here.
+                launch.Advance(1.0);
                 var point = Launch.PointOf(Named(name));
-                launch.Click(point);
+                var looks = MeanAround(launch.Snapshot(), new Point((int)MathF.Round(point.X), (int)MathF.Round(point.Y)));
+                for (var i = 0; i < int.Parse(times, CultureInfo.InvariantCulture); i++)
+                    launch.Click(point);
+                launch.Until(() => !UIManager.Root!.Node.FindAllBelow<BasePopup>()
+                    .Exists(popup => popup.CurrentState is UIState.Opening or UIState.Closing));
                 launch.Advance(0.5);
-                return $"ok {Pixel(point)}";
+                return string.Create(CultureInfo.InvariantCulture, $"ok {Pixel(point)} {looks.R},{looks.G},{looks.B}");
+            case ["type", var text]:
+                launch.Type(text);
+                return "ok";
+            case ["erase", var times]:
+                for (var i = 0; i < int.Parse(times, CultureInfo.InvariantCulture); i++)
+                    launch.PressKey(Key.Backspace);
+                return "ok";
+            case ["grid"]:
+                var size = UIManager.GetScreen<GameScreen>().GameRule!.GridSize;
+                return $"{size.X}x{size.Y}";
             case ["find", var name]:
                 return $"ok {Pixel(Launch.PointOf(Named(name)))}";
             case ["size", var width, var height]:
@@ -173,7 +225,8 @@ public sealed class Twin : IDisposable
     }
 
     // A field of the popup on top or else of the screen, such as "continueButton"; or "language", "option1" (a row of the
-    // open list), "sounds" and "music" (the switches).
+    // open list), "sounds" and "music" (the switches), "version" (the testers' tap area), "tester" (the button that opens
+    // their panel) and a tool of that panel by the name of its handler.
     private static SceneNode Named(string name)
     {
         var popup = UIManager.Root!.Node.FindAllBelow<BasePopup>().LastOrDefault(shown => shown.CurrentState == UIState.Opened);
@@ -184,6 +237,12 @@ public sealed class Twin : IDisposable
                 return dropdown!.Node;
             case ['o', 'p', 't', 'i', 'o', 'n', var index]:
                 return dropdown!.Node.FindChild($"Open List/List/Content/{dropdown.Options[index - '0']}")!;
+            case "version":
+                return popup!.Node.FindBelow<CheatButton>()!.Node;
+            case "tester":
+                return popup!.Node.FindBelow<OpenTesterPanelButton>()!.Node;
+            case [.., 'H', 'a', 'n', 'd', 'l', 'e', 'r']:
+                return popup!.Node.FindChild($"Card/Tools/{name}")!;
             case "sounds" or "music":
                 var output = name == "sounds" ? SoundOutput.SFX : SoundOutput.Music;
                 return popup!.Node.FindAllBelow<SoundOutputToggle>().Single(toggle => toggle.SoundOutput == output).Node;
