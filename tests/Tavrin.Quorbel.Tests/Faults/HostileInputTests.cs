@@ -97,6 +97,29 @@ public sealed class HostileInputTests
         });
     });
 
+    [Fact]
+    public Task A_data_folder_that_cannot_be_written_still_gives_a_game_that_plays_to_its_end() => RunInFolder("parent", async folder =>
+    {
+        // Even for the superuser, nothing can be made under a path that is a plain file.
+        var blocked = Path.Combine(folder, "data");
+        File.WriteAllText(blocked, "not a folder");
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = blocked }, launch =>
+        {
+            var screen = launch.StartGame(("scoreToReachToWinAGame", 20), ("wordsValidationLimitToReachScoreToWinGame", 1));
+            screen.Lay(Grid);
+            launch.Spell(screen, "PLANET");
+            launch.Validate(screen);
+            Assert.True(launch.WaitForEndScreen().youWinTextSN.IsActive);
+            Assert.True(UserDatas.BestTotalScore > 0);
+            launch.AssertLogged(ConsoleLevel.Exception, "The saved data could not be read");
+            ExcuseLoggedFaults(launch);
+
+            // The save at the quit fails in the same way, after the test can excuse it.
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+        });
+        Assert.Equal("not a folder", File.ReadAllText(blocked));
+    });
+
     /// <summary>Spells a word of the list from the grid's own letters, validates it, and checks that it counted.</summary>
     private static void PlayOneWord(Launch launch, GameScreen screen)
     {
