@@ -25,18 +25,20 @@ internal static class WindowlessRun
             for (var i = 0; i < WarmUpFrames; i++)
                 Frame();
 
-            var total = TimeSpan.Zero;
+            var (total, totalProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
             var mostAllocated = 0L;
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
+                var (start, processor) = (Stopwatch.GetTimestamp(), ProcessorClock.Thread);
                 GameLoop.RunFrame();
                 total += Stopwatch.GetElapsedTime(start);
+                totalProcessor += ProcessorClock.Thread - processor;
                 mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - allocated);
                 Thread.Sleep(FrameTime);
             }
             Console.WriteLine($"updateMean={total.TotalMilliseconds / MeasuredFrames:0.000}");
+            Console.WriteLine($"updateMainThread={totalProcessor.TotalMilliseconds / MeasuredFrames:0.000}");
             Console.WriteLine($"allocatedPerFrame={mostAllocated}");
             Console.WriteLine($"frenchList={TimeFrenchList():0}");
         }
