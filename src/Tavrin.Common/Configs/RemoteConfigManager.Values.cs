@@ -3,21 +3,51 @@ using Newtonsoft.Json;
 
 namespace Tavrin.Common;
 
-// Each getter takes the plain key and reads the value in force now. A missing or unreadable value throws.
+// Each getter takes the plain key and reads the value in force now. A missing value throws. A remote value that cannot
+// be read gives way to the shipped default, with a warning, since a bad answer from the server must not stop the game.
 public static partial class RemoteConfigManager
 {
+    private static readonly HashSet<string> warnedKeys = [];
+
     public static bool GetBool(string key) => GetEnvironmentValue(key).ToBool();
 
-    public static int GetInt(string key) => int.Parse(GetString(key), CultureInfo.InvariantCulture);
+    public static int GetInt(string key) => GetParsed(key, static text => int.Parse(text, CultureInfo.InvariantCulture));
 
     /// <summary>A comma is a group separator, so "1,5" is 15.</summary>
-    public static float GetFloat(string key) => float.Parse(GetString(key), CultureInfo.InvariantCulture);
+    public static float GetFloat(string key) => GetParsed(key, static text => float.Parse(text, CultureInfo.InvariantCulture));
 
     public static string GetString(string key) => GetEnvironmentValue(key).Text;
 
-    public static T? GetObject<T>(string key) => JsonConvert.DeserializeObject<T>(GetString(key));
+    public static T? GetObject<T>(string key) => GetParsed(key, JsonConvert.DeserializeObject<T>);
 
     public static T[]? GetArray<T>(string key) => GetObject<T[]>(key);
+
+    /// <summary>The shipped default of a key that holds JSON, whatever the remote configuration says.</summary>
+    public static T? GetDefaultObject<T>(string key) => DefaultText(key) is { } text ? JsonConvert.DeserializeObject<T>(text) : default;
+
+    /// <summary>The value in force as the parser reads it, or else the shipped default as it reads that.</summary>
+    public static T GetParsed<T>(string key, Func<string, T> parse)
+    {
+        var text = GetString(key);
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception failure) when (failure is FormatException or OverflowException or JsonException
+            && DefaultText(key) is { } fallback && fallback != text)
+        {
+            if (warnedKeys.Add(key))
+                Log.Warning($"The remote value of \"{key}\" cannot be read, so the shipped default is used: {failure.Message}");
+            return parse(fallback);
+        }
+    }
+
+    private static string? DefaultText(string key) => defaultValues.GetValueOrDefault(key) switch
+    {
+        null => null,
+        Newtonsoft.Json.Linq.JValue value => Convert.ToString(value.Value, CultureInfo.InvariantCulture),
+        var value => Convert.ToString(value, CultureInfo.InvariantCulture),
+    };
 
     private static ConfigValue GetEnvironmentValue(string key)
     {

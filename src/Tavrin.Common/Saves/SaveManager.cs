@@ -100,7 +100,15 @@ public sealed partial class SaveManager : SceneScript
             return;
 
         _initializationState = InitializationState.IsInitializing;
-        SaveSystem ??= new BackupedJsonSaveSystem();
+        try
+        {
+            SaveSystem ??= new BackupedJsonSaveSystem();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The launch plays on from memory, and the save system will not write over files that it could not read.
+            Log.Exception(new IOException($"The saved data could not be read, so this launch starts without it: {failure.Message}", failure));
+        }
         _initializationState = InitializationState.Initialized;
     }
 

@@ -150,10 +150,12 @@ public class SaveFileTests
     });
 
     [Fact]
-    public Task A_folder_that_cannot_be_listed_fails_the_first_call_and_the_saves_after_it() => Launch.Run(_ =>
+    public Task A_folder_that_cannot_be_listed_is_logged_at_the_first_call_and_fails_the_saves_after_it() => Launch.Run(launch =>
     {
+        // The game must still start, from no saved data, and must not write over files that it could not read.
         File.WriteAllText(Folder, "in the way");
-        Assert.Throws<IOException>(() => SaveManager.GetInt("best"));
+        Assert.Equal(0, SaveManager.GetInt("best"));
+        launch.AssertLogged(ConsoleLevel.Exception, "The saved data could not be read");
         File.Delete(Folder);
 
         Assert.Throws<IOException>(() => SaveBest(1));

@@ -65,8 +65,8 @@ public sealed partial class GameRule
     /// <summary>Deals the grid and starts the play-time clock.</summary>
     public void Initialize()
     {
-        var json = RemoteConfigManager.GetString("lettersGridSize");
-        var config = string.IsNullOrEmpty(json) ? default : FieldJson.Read<GridSizeConfig>(json);
+        var config = RemoteConfigManager.GetParsed(
+            "lettersGridSize", static json => string.IsNullOrEmpty(json) ? default : FieldJson.Read<GridSizeConfig>(json));
         BuildUpGridModel(Vet(new Vector2Int(config.x, config.y)));
         lastDurationCheckTime = SecondsSinceLaunch;
     }

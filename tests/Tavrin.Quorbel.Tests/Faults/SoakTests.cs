@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Reflection;
+using Tavrin.Common;
+
+namespace Tavrin.Quorbel.Tests;
+
+/// <summary>Long runs of play on the windowless host, which must neither fail nor grow.</summary>
+public sealed class SoakTests
+{
+    private const string Grid = "PLANE TSORE DGAMI CKUBH WYFLO";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public Task Random_presses_popups_language_changes_and_pauses_always_leave_the_board_pressable_again(int seed) =>
+        Launch.Run(GameLaunch.Setup() with { Seed = seed }, launch =>
+        {
+            // A quarter of the hundred thousand inputs in each of four launches, which run side by side.
+            const int Inputs = 25_000, BetweenChecks = 500;
+            var random = new Random(seed);
+            launch.StartGame(("wordsValidationLimitToReachScoreToWinGame", 3), ("scoreToReachToWinAGame", 40));
+            for (var input = 1; input <= Inputs; input++)
+            {
+                var roll = random.Next(100);
+                if (roll < 90)
+                {
+                    launch.Click(new Vector2(random.Next(Display.Width), random.Next(Display.Height)));
+                }
+                else if (roll < 93)
+                {
+                    Localization.Language = random.Next(2) == 0 ? Localization.French : Localization.English;
+                    Localization.Relocalize(force: true);
+                    launch.Step();
+                }
+                else if (roll < 96)
+                {
+                    GameLoop.SetPaused(true);
+                    launch.Step(random.Next(1, 30));
+                    GameLoop.SetPaused(false);
+                    launch.Step();
+                }
+                else
+                {
+                    launch.Step(random.Next(1, 120));
+                }
+                if (input % BetweenChecks == 0)
+                    BackToTheBoard(launch);
+            }
+        });
+
+    [Fact]
+    public Task Over_five_hundred_games_the_live_nodes_tweens_listeners_and_memory_stay_flat() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame(("wordsValidationLimitToReachScoreToWinGame", 1), ("scoreToReachToWinAGame", 20));
+        var counts = new List<(int Nodes, int Tweens, int Listeners, long Bytes)>();
+        for (var game = 1; game <= 500; game++)
+        {
+            screen.Lay(Grid);
+            launch.Spell(screen, game % 2 == 0 ? "PLANET" : "TOE");
+            launch.Validate(screen);
+            launch.Click(launch.WaitForEndScreen().continueButton);
+            screen = launch.WaitForGameScreen();
+            if (game is 50 or 500)
+                counts.Add((LiveNodes(), PlayingTweens(), Listeners(), Memory()));
+        }
+
+        var (early, late) = (counts[0], counts[1]);
+        Assert.True(early.Listeners > 0, "The listeners were not found.");
+        Assert.InRange(late.Nodes, 0, early.Nodes + 10);
+        Assert.InRange(late.Tweens, 0, early.Tweens + 5);
+        Assert.Equal(early.Listeners, late.Listeners);
+        Assert.InRange(late.Bytes, 0, early.Bytes + 16 * 1024 * 1024);
+    });
+
+    /// <summary>Closes whatever is open and leaves an end screen, until the tiles take presses again.</summary>
+    private static void BackToTheBoard(Launch launch)
+    {
+        launch.Until(() =>
+        {
+            if (UIManager.TryGetScreen<EndGameScreen>(out var end) && end.CurrentState == UIState.Opened)
+                launch.Click(end.continueButton);
+            foreach (var popup in UIManager.Root!.Node.FindAllBelow<BasePopup>().Where(popup => popup.CurrentState == UIState.Opened))
+                popup.Close();
+            launch.Step();
+            return UIManager.TryGetScreen<GameScreen>(out var screen) && screen.CurrentState == UIState.Opened
+                && screen.GameRule is not null && !screen.LetterTilesRaycastDisabled;
+        }, seconds: 30);
+    }
+
+    private static int LiveNodes() => Scene.Roots.Sum(CountBelow);
+
+    private static int CountBelow(SceneNode node) => 1 + node.Children.Sum(CountBelow);
+
+    private static int PlayingTweens() =>
+        ((IList)typeof(Tween).GetField("Playing", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!).Count;
+
+    // The static events that every game screen and tile could leave a listener on.
+    private static int Listeners() =>
+        Handlers(typeof(Localization), nameof(Localization.LanguageChanged)) + Handlers(typeof(Display), nameof(Display.Resized))
+        + Handlers(typeof(CheatButton), nameof(CheatButton.CheatIsActiveUpdated));
+
+    private static int Handlers(Type owner, string name) =>
+        (owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    private static long Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
