@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Quorbel.Benchmarks;
@@ -15,26 +16,40 @@ internal static class Child
         return results;
     }
 
-    /// <summary>Minimises the window once the board is pressable, and counts the processor time that it then takes.</summary>
+    /// <summary>Minimises the window once the board is pressable, makes sure that the game has paused, and counts the
+    /// processor time that it then takes.</summary>
     public static Dictionary<string, string> RunMinimised()
     {
         using var child = Start("--minimised");
-        string? line;
-        while ((line = child.StandardOutput.ReadLine()) is not null && line != "ready")
+        using var lines = new BlockingCollection<string>();
+        var reader = Task.Run(() =>
         {
+            while (child.StandardOutput.ReadLine() is { } line)
+                lines.Add(line);
+            lines.CompleteAdding();
+        });
+        try
+        {
+            if (!WaitFor(lines, "ready", TimeSpan.FromSeconds(30)))
+                return new() { ["cpu"] = "not measured: the board never became pressable" };
+            var window = Xdo("search", "--sync", "--onlyvisible", "--pid", $"{child.Id}").Split('\n')[0];
+            Xdo("windowminimize", window);
+            if (!WaitFor(lines, "paused=True", TimeSpan.FromSeconds(10)))
+                return new() { ["cpu"] = "not measured: the window did not minimise" };
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+
+            var before = ProcessorTime(child);
+            var watch = Stopwatch.StartNew();
+            Thread.Sleep(TimeSpan.FromSeconds(10));
+            var share = (ProcessorTime(child) - before) / watch.Elapsed;
+            return new() { ["cpu"] = $"{share * 100:0.00}" };
         }
-        var window = Xdo("search", "--sync", "--pid", $"{child.Id}").Split('\n')[0];
-        Xdo("windowminimize", window);
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-
-        var before = ProcessorTime(child);
-        var watch = Stopwatch.StartNew();
-        Thread.Sleep(TimeSpan.FromSeconds(10));
-        var share = (ProcessorTime(child) - before) / watch.Elapsed;
-
-        child.Kill();
-        child.WaitForExit(Patience);
-        return new() { ["cpu"] = $"{share * 100:0.00}" };
+        finally
+        {
+            child.Kill();
+            child.WaitForExit(Patience);
+            reader.Wait(Patience);
+        }
     }
 
     private static Process Start(params string[] arguments)
@@ -48,6 +63,17 @@ internal static class Child
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["SDL_VIDEO_X11_XINPUT2"] = "0";
         return Process.Start(start)!;
+    }
+
+    private static bool WaitFor(BlockingCollection<string> lines, string wanted, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        while (deadline - DateTime.UtcNow is var left && left > TimeSpan.Zero && lines.TryTake(out var line, left))
+        {
+            if (line == wanted)
+                return true;
+        }
+        return false;
     }
 
     private static Dictionary<string, string> Read(Process child)

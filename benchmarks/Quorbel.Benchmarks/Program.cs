@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Quorbel.Benchmarks;
@@ -7,6 +6,8 @@ namespace Quorbel.Benchmarks;
 /// inherits another's warm caches or heap; this process only starts them and prints the table.</summary>
 internal static class Program
 {
+    private const int DefaultRuns = 3;
+
     private static int Main(string[] arguments)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -22,37 +23,57 @@ internal static class Program
                 WindowlessRun.Measure();
                 return 0;
             case []:
-                return Report();
+                return Report(DefaultRuns);
+            case ["--runs", var text] when int.TryParse(text, out var runs) && runs > 0:
+                return Report(runs);
             default:
-                Console.Error.WriteLine("Usage: Quorbel.Benchmarks (with no arguments)");
+                Console.Error.WriteLine("Usage: Quorbel.Benchmarks [--runs N]");
                 return 2;
         }
     }
 
-    private static int Report()
+    private static int Report(int runs)
     {
+        var loadBefore = Measures.LoadAverage();
         using var display = VirtualDisplay.StartIfNeeded();
-        var english = Child.Run("--window", "English");
-        var french = Child.Run("--window", "French");
-        var windowless = Child.Run("--windowless");
+        var english = Runs.Take(runs, () => Child.Run("--window", "English"));
+        var french = Runs.Take(runs, () => Child.Run("--window", "French"));
+        var windowless = Runs.Take(runs, () => Child.Run("--windowless"));
         var minimised = Child.RunMinimised();
+        var loadAfter = Measures.LoadAverage();
 
         Console.WriteLine($"Quorbel {typeof(Program).Assembly.GetName().Version}, {Environment.ProcessorCount} cores, " +
-            $"{System.Runtime.InteropServices.RuntimeInformation.OSDescription}, window {english["window"]}");
+            $"{System.Runtime.InteropServices.RuntimeInformation.OSDescription}, window {english.Text("window")}");
+        Console.WriteLine($"Load average (1 minute) {loadBefore} before, {loadAfter} after; each figure is the median of " +
+            $"{runs} runs, with the lowest and highest in brackets.");
         Console.WriteLine();
         Console.WriteLine("| measure | budget | measured |");
         Console.WriteLine("|---|---|---|");
         Row("start to first frame", "0.9 s", $"{english["firstFrame"]} s");
         Row("start to a pressable board", "2.0 s", $"{english["pressable"]} s");
-        Row("frame, idle board: mean; 99th percentile", "12 ms; 16.7 ms", $"{english["idleMean"]} ms; {english["idleP99"]} ms");
-        Row("frame, during a validation: mean; 99th percentile", "12 ms; 16.7 ms",
-            $"{english["validationMean"]} ms; {english["validationP99"]} ms");
+        Frames("frame, idle board", english, "idle");
+        Frames("frame, during a validation", english, "validation");
         Row("main-thread update of an idle board, without drawing", "0.2 ms, 0 bytes",
-            $"{windowless["updateMean"]} ms, {windowless["allocatedPerFrame"]} bytes");
+            $"{windowless["updateMean"]} ms ({windowless["updateMainThread"]} ms of processor time), " +
+            $"at most {windowless["allocatedPerFrame"]} bytes in a frame, and any at all in {windowless["framesAllocating"]} " +
+            $"of {windowless["framesMeasured"]} frames");
         Row("loading the French list", "150 ms", $"{windowless["frenchList"]} ms");
         Row("peak memory, English; French", "250 MB; 300 MB", $"{english["peakMemory"]} MB; {french["peakMemory"]} MB");
-        Row("CPU while minimised", "1% of a core", $"{minimised["cpu"]}% of a core");
+        Row("CPU while minimised", "1% of a core", minimised.TryGetValue("failure", out var failure)
+            ? failure : $"{minimised["cpu"]}% of a core");
+        foreach (var (name, runSet) in new[] { ("English", english), ("French", french), ("windowless", windowless) })
+        {
+            foreach (var problem in runSet.Failures)
+                Console.WriteLine($"A {name} run failed: {problem}");
+        }
         return 0;
+    }
+
+    private static void Frames(string measure, Runs english, string phase)
+    {
+        Row($"{measure}: mean; 99th percentile", "12 ms; 16.7 ms", $"{english[phase + "Mean"]} ms; {english[phase + "P99"]} ms");
+        Row($"{measure}, in processor time: main thread (its 99th percentile); whole process", "",
+            $"{english[phase + "MainThread"]} ms ({english[phase + "MainThreadP99"]} ms); {english[phase + "Process"]} ms");
     }
 
     private static void Row(string measure, string budget, string measured) =>

@@ -11,10 +11,14 @@ internal sealed class WindowProbe : SceneScript
     private const int WarmUpFrames = 60;
     private const int IdleFrames = 600;
 
-    private readonly List<double> idle = [];
-    private readonly List<double> validation = [];
+    private static readonly TimeSpan LongestValidation = TimeSpan.FromSeconds(30);
+
+    private readonly FrameClock clock = new();
+    private readonly FrameSeries idle = new("idle");
+    private readonly FrameSeries validation = new("validation");
     private readonly Queue<Vector2> clicks = [];
-    private long lastFrame;
+    private int idleFrames;
+    private long validationStart;
     private int frame;
     private int warmUp = WarmUpFrames;
     private Phase phase = Phase.Starting;
@@ -25,9 +29,7 @@ internal sealed class WindowProbe : SceneScript
 
     protected override void OnUpdate()
     {
-        var now = Stopwatch.GetTimestamp();
-        var cost = Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds;
-        lastFrame = now;
+        var cost = clock.Lap();
         frame++;
 
         // The second frame begins once the first has been shown.
@@ -50,12 +52,16 @@ internal sealed class WindowProbe : SceneScript
                 phase = Phase.Idle;
                 break;
             case Phase.Idle when warmUp-- > 0:
+                // Finding the word reads the whole list; a frame's cost is taken at the start of the next, so this frame and
+                // the one after must both be left out.
+                if (warmUp == WarmUpFrames / 2)
+                    PlanWord(screen!);
                 break;
             case Phase.Idle:
                 idle.Add(cost);
-                if (idle.Count == IdleFrames)
+                if (++idleFrames == IdleFrames)
                 {
-                    PlanWord(screen!);
+                    validationStart = Stopwatch.GetTimestamp();
                     phase = Phase.Spelling;
                 }
                 break;
@@ -68,7 +74,12 @@ internal sealed class WindowProbe : SceneScript
                 break;
             case Phase.Validating:
                 validation.Add(cost);
-                if (!screen!.LetterTilesRaycastDisabled && screen.GameRule!.CurrentNWordValidated > 0)
+                if (Stopwatch.GetElapsedTime(validationStart) > LongestValidation)
+                {
+                    Console.WriteLine("failure=the word was never validated");
+                    App.Quit();
+                }
+                else if (!screen!.LetterTilesRaycastDisabled && screen.GameRule!.CurrentNWordValidated > 0)
                 {
                     Report();
                     phase = Phase.Done;
@@ -77,6 +88,9 @@ internal sealed class WindowProbe : SceneScript
                 break;
         }
     }
+
+    // The host stops running frames while the window is minimised, and says so first.
+    protected override void OnPauseChanged(bool isPaused) => Console.WriteLine($"paused={isPaused}");
 
     // Picks the longest word that the board holds, then queues a click on each of its tiles and on the validate button.
     private void PlanWord(GameScreen screen)
@@ -117,9 +131,7 @@ internal sealed class WindowProbe : SceneScript
 
     private void Report()
     {
-        Console.WriteLine($"idleMean={idle.Average():0.0}");
-        Console.WriteLine($"idleP99={Measures.Percentile(idle, 0.99):0.0}");
-        Console.WriteLine($"validationMean={validation.Average():0.0}");
-        Console.WriteLine($"validationP99={Measures.Percentile(validation, 0.99):0.0}");
+        idle.Print();
+        validation.Print();
     }
 }

@@ -25,19 +25,25 @@ internal static class WindowlessRun
             for (var i = 0; i < WarmUpFrames; i++)
                 Frame();
 
-            var total = TimeSpan.Zero;
-            var mostAllocated = 0L;
+            var (total, totalProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
+            var (mostAllocated, framesAllocating) = (0L, 0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
+                var (start, processor) = (Stopwatch.GetTimestamp(), ProcessorClock.Thread);
                 GameLoop.RunFrame();
                 total += Stopwatch.GetElapsedTime(start);
-                mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - allocated);
+                totalProcessor += ProcessorClock.Thread - processor;
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                mostAllocated = Math.Max(mostAllocated, allocated);
+                framesAllocating += allocated > 0 ? 1 : 0;
                 Thread.Sleep(FrameTime);
             }
             Console.WriteLine($"updateMean={total.TotalMilliseconds / MeasuredFrames:0.000}");
+            Console.WriteLine($"updateMainThread={totalProcessor.TotalMilliseconds / MeasuredFrames:0.000}");
             Console.WriteLine($"allocatedPerFrame={mostAllocated}");
+            Console.WriteLine($"framesAllocating={framesAllocating}");
+            Console.WriteLine($"framesMeasured={MeasuredFrames}");
             Console.WriteLine($"frenchList={TimeFrenchList():0}");
         }
         finally

@@ -1,11 +1,5 @@
 namespace Tavrin.Engine;
 
-/// <summary>The handle of a sound that <see cref="ILowLatencyAudio"/> has loaded.</summary>
-public interface ILowLatencySample
-{
-    float Seconds { get; }
-}
-
 /// <summary>Plays one sample at a time. Volumes are linear, from 0 to 1, and pans run from -1 to 1.</summary>
 public interface ILowLatencyChannel
 {

@@ -1,23 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum ClipLoadState
-{
-    Unloaded,
-    Loading,
-    Loaded,
-    Failed,
-}
-
-/// <summary>How a clip keeps its samples in memory.</summary>
-public enum ClipStorage
-{
-    /// <summary>Converted for mixing once, on loading. For short sounds.</summary>
-    Expanded,
-
-    /// <summary>As in the file, at half the size, and converted while playing. For music.</summary>
-    Packed,
-}
-
 /// <summary>A recording whose samples are loaded on demand.</summary>
 public sealed class SoundClip : EngineObject
 {

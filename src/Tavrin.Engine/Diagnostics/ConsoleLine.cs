@@ -1,13 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum ConsoleLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
 /// <param name="Level">How grave it is.</param>
 /// <param name="Text">The message; for an exception, its full text with the stack trace.</param>
 /// <param name="Context">The object that the line is about, if any.</param>

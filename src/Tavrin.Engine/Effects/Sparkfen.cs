@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Tavrin.Engine;
 
-public enum ParticleShape
-{
-    /// <summary>A four-pointed star.</summary>
-    Sparkle,
-    Dot,
-
-    /// <summary>A slip of paper that flutters.</summary>
-    Confetti,
-}
-
 /// <summary>Draws an emitter's particles around its pivot, sorted, masked and faded like any graphic.</summary>
 public sealed class Sparkfen : Graphic
 {

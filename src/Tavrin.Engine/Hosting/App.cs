@@ -14,8 +14,6 @@ public static class App
 
     public static string DeviceModel => $"{Info.Platform} {RuntimeInformation.OSArchitecture}";
 
-    public static string OperatingSystem => RuntimeInformation.OSDescription;
-
     /// <summary>A random identifier, made once per install.</summary>
     public static string DeviceIdentifier => field ??= LoadOrMakeDeviceIdentifier();
 

@@ -1,14 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum Platform
-{
-    Linux,
-    Windows,
-    MacOS,
-    Android,
-    IOS,
-}
-
 /// <summary>The facts of one launch, settled before the engine starts.</summary>
 public sealed record AppInfo
 {

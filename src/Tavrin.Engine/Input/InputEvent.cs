@@ -1,33 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum InputKind
-{
-    PointerMoved,
-    PointerPressed,
-    PointerReleased,
-
-    /// <summary>The pointer left the window, so nothing is hovered any more.</summary>
-    PointerLeft,
-    Wheel,
-    Key,
-    Text,
-}
-
-/// <summary>The keys that edit text. The host maps the system's paste shortcut to <see cref="Paste"/>.</summary>
-public enum Key
-{
-    None,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Home,
-    End,
-    Enter,
-    Escape,
-    Paste,
-}
-
 /// <param name="Kind">What happened.</param>
 /// <param name="Position">Where the pointer is, in pixels from the bottom-left corner of the display.</param>
 public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default)

@@ -48,9 +48,6 @@ public static partial class Localization
     /// <summary>The two-letter code of <see cref="Language"/>.</summary>
     public static string LanguageCode => Array.Find(Languages, static known => known.Name == Language).Code;
 
-    /// <summary>The tables in force. The first one that translates a term wins.</summary>
-    public static IReadOnlyList<TermSource> Sources => SourceList;
-
     /// <summary>Asked in turn for each parameter that the parameter root leaves open.</summary>
     public static List<ITermParameterProvider> ParameterProviders { get; } = [];
 
@@ -61,12 +58,6 @@ public static partial class Localization
             return;
         SourceList.Add(source);
         RefreshTexts();
-    }
-
-    public static void RemoveSource(TermSource source)
-    {
-        if (SourceList.Remove(source))
-            RefreshTexts();
     }
 
     /// <summary>Refreshes every label and raises <see cref="LanguageChanged"/>, after a change or when forced.</summary>

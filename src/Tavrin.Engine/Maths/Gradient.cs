@@ -1,9 +1,5 @@
 namespace Tavrin.Engine;
 
-/// <param name="Color">The colour at that time.</param>
-/// <param name="Time">From 0 to 1.</param>
-public readonly record struct GradientKey(Color Color, float Time);
-
 /// <summary>Colours along the interval from 0 to 1.</summary>
 public sealed class Gradient(params IEnumerable<GradientKey> keys)
 {

@@ -38,8 +38,4 @@ public static class Scalar
         velocity = overshoots ? 0f : (velocity - rate * drift) * decay;
         return overshoots ? target : target + nextOffset;
     }
-
-    /// <summary>Equality up to the rounding error of a few operations.</summary>
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tavrin.Engine;
 
 /// <summary>Anything whose lifetime the engine manages: nodes, components and assets.</summary>
@@ -53,14 +51,5 @@ public abstract class EngineObject
     {
         if (IsDestroyed)
             throw new DestroyedObjectException(this);
-    }
-}
-
-public static class EngineObjectExtensions
-{
-    extension([NotNullWhen(true)] EngineObject? target)
-    {
-        /// <summary>The existence test: false for null and for a destroyed object.</summary>
-        public bool IsAlive => target is { IsDestroyed: false };
     }
 }

@@ -188,7 +188,10 @@ public sealed partial class GameScreen : BaseScreen
         {
             gameRule.GridModelUpdated -= OnGridModelUpdated;
             gameRule.GameObjectiveUpdated -= UpdateGameObjective;
-            gameRule.Dispose();
+
+            // A game whose grid could not be dealt has nothing to clear, and its rule refuses to be reset.
+            if (gameRule.LetterRefsInGrid is not null)
+                gameRule.Dispose();
         }
         RemoveListeners();
         base.OnDestroy();

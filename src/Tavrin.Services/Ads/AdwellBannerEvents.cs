@@ -1,21 +1,4 @@
 namespace Tavrin.Services;
 
-/// <summary>The callbacks of banners, on the game's thread, in the order of subscription.</summary>
-public sealed class AdwellBannerEvents
-{
-    public event Action<string, AdwellAdInfo>? Loaded;
-
-    public event Action<string, AdwellError>? LoadFailed;
-
-    public event Action<string, AdwellAdInfo>? Clicked;
-
-    public event Action<string, AdwellAdInfo>? RevenuePaid;
-
-    public void RaiseLoaded(AdwellAdInfo ad) => Loaded?.Invoke(ad.AdUnitIdentifier, ad);
-
-    public void RaiseLoadFailed(string adUnitId, AdwellError error) => LoadFailed?.Invoke(adUnitId, error);
-
-    public void RaiseClicked(AdwellAdInfo ad) => Clicked?.Invoke(ad.AdUnitIdentifier, ad);
-
-    public void RaiseRevenuePaid(AdwellAdInfo ad) => RevenuePaid?.Invoke(ad.AdUnitIdentifier, ad);
-}
+/// <summary>The callbacks of banners, which load, take clicks and pay, but report no show of their own.</summary>
+public sealed class AdwellBannerEvents : AdwellAdEvents;

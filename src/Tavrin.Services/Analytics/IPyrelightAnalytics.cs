@@ -17,17 +17,3 @@ public interface IPyrelightAnalytics
 
     void SetUserProperty(string name, string? value);
 }
-
-public enum DependencyStatus
-{
-    Available,
-    Unavailable,
-}
-
-public enum ConsentType
-{
-    AdStorage,
-    AdPersonalization,
-    AdUserData,
-    AnalyticsStorage,
-}

@@ -1,10 +1,3 @@
 namespace Tavrin.Services;
 
 public readonly record struct FetchInfo(DateTimeOffset Time, FetchStatus Status);
-
-public enum FetchStatus
-{
-    Pending,
-    Success,
-    Failure,
-}

@@ -9,11 +9,3 @@ public interface IStoreReviews
     /// <summary>Ends when the form has closed. The store does not tell whether the player left a review.</summary>
     Task<ReviewError> LaunchReview(ReviewTicket ticket);
 }
-
-public enum ReviewError
-{
-    NoError,
-    StoreUnavailable,
-    RequestFailed,
-    LaunchFailed,
-}

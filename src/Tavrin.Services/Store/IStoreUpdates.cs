@@ -13,10 +13,3 @@ public interface IStoreUpdates
     /// </summary>
     Task<UpdateError> CompleteUpdate();
 }
-
-/// <summary>How an update runs. Neither way may delete asset packs to make room.</summary>
-public enum UpdateKind
-{
-    Immediate,
-    Flexible,
-}

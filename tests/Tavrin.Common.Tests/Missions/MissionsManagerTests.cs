@@ -87,6 +87,33 @@ public sealed class MissionsManagerTests
         });
 
     [Fact]
+    public Task A_held_id_above_every_offered_definition_wraps_to_the_lowest() => MissionsStage.Run(Daily, stage =>
+    {
+        stage.Pass(TimeSpan.FromDays(1));
+        stage.Handler.Offers = config => config.id != 5;
+        stage.Mission(4).ForceComplete();
+        stage.Launch.Await(stage.Mission(4).ClaimReward());
+
+        Assert.Equal(["5 New", "1 New", "1 Upcoming"], Shown());
+    });
+
+    [Fact]
+    public Task An_event_draws_a_definition_listed_twice_once_and_an_empty_multiplier_list_is_1() => MissionsStage.Run(
+        MissionsStage.Definitions(
+            (7, DurationType.Event, 2, "10c"), (7, DurationType.Event, 2, "10c"), (9, DurationType.Event, 4, "5c")),
+        stage =>
+        {
+            stage.Handler.StartEvent("spring", days: 3);
+            Missions.UpdateMissions();
+            Assert.Equal(["7 New", "9 New"], Shown());
+
+            CountingMission.Play(2);
+            stage.Launch.Await(stage.Mission(7).ClaimReward());
+            Assert.Equal((2, "10c"), (stage.Mission(7).GetValueToReach(), stage.Mission(7).GetReward().Id));
+        },
+        settings: MissionsStage.DefaultSettings.Replace("[1,1.5,2]", "[]").Replace("[1,2]", "[]"));
+
+    [Fact]
     public Task An_empty_list_reads_no_stale_save_after_the_event_or_an_expiry() => MissionsStage.Run(Events, stage =>
     {
         stage.Handler.StartEvent("spring", days: 3);
@@ -129,6 +156,18 @@ public sealed class MissionsManagerTests
                 Assert.Equal(["5c mission_1"], given);
             }, data: data, given: given)).Unwrap();
     }
+
+    [Fact]
+    public Task A_pause_writes_the_progress_that_waits_for_its_half_second() => MissionsStage.Run(Daily, stage =>
+    {
+        stage.Launch.Advance(1);
+        CountingMission.Play(2);
+        GameLoop.SetPaused(true);
+
+        var saved = BackupManager.GetLastSave<SaveData>().Strings.Single(entry => entry.Key == "missionsState").Value;
+        Assert.Contains("\"Value\":2", saved, StringComparison.Ordinal);
+        GameLoop.SetPaused(false);
+    });
 
     [Fact]
     public Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()

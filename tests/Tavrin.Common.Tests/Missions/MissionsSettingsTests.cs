@@ -64,20 +64,29 @@ public sealed class MissionsSettingsTests : IDisposable
     });
 
     [Fact]
-    public Task The_global_settings_are_read_once_and_a_failed_read_is_tried_again() => Launch.Run(launch =>
+    public Task The_global_settings_are_read_once() => Launch.Run(launch =>
     {
         Register();
-        var config = ScriptedRemoteConfig.Bind(("missionsSettings", "not a record"));
+        var config = ScriptedRemoteConfig.Bind(
+            ("missionsSettings", """{"unlockedAtPlayerLevel":4,"nDailyMissionsByDay":3,"eventRewardsMultipliers":[1,2.5]}"""));
         launch.Await(RemoteConfigManager.Initialize());
-        Assert.ThrowsAny<Exception>(() => Settings.GlobalSettings);
-
-        config["missionsSettings"] = """{"unlockedAtPlayerLevel":4,"nDailyMissionsByDay":3,"eventRewardsMultipliers":[1,2.5]}""";
         var first = Settings.GlobalSettings;
         config["missionsSettings"] = """{"unlockedAtPlayerLevel":9}""";
 
         Assert.Equal((4, 3, 0, null), (Settings.GlobalSettings.unlockedAtPlayerLevel, first.nDailyMissionsByDay,
             first.hourToStartMissions, first.eventMissionsMultipliers));
         Assert.Equal([1f, 2.5f], first.eventRewardsMultipliers!);
+    });
+
+    [Fact]
+    public Task An_unreadable_value_gives_way_to_the_shipped_settings() => Launch.Run(launch =>
+    {
+        Register();
+        ScriptedRemoteConfig.Bind(("missionsSettings", "not a record"));
+        launch.Await(RemoteConfigManager.Initialize());
+
+        Assert.Equal(3, Settings.GlobalSettings.unlockedAtPlayerLevel);
+        launch.AssertLogged(ConsoleLevel.Warning, "The remote value of \"missionsSettings\" cannot be read");
     });
 
     [Fact]

@@ -63,19 +63,22 @@ internal sealed class MissionsStage
         TempFolder? data = null,
         DateTimeOffset? now = null,
         List<string>? given = null,
-        bool initializes = true)
+        bool initializes = true,
+        Action<MissionsStage>? before = null,
+        params (string Key, string Content)[] documents)
     {
         var streaming = new TempFolder();
         File.WriteAllText(streaming.File("remoteConfigDefaults.json"), "{}");
-        File.WriteAllText(streaming.File(Key + ".json"),
-            JsonConvert.SerializeObject(new { name = "shipped", url = "nowhere", content = definitions }));
+        foreach (var (key, content) in documents.Append((Key, definitions)))
+            File.WriteAllText(streaming.File(key + ".json"), Shipped(content));
         var rewardsGiven = given ?? [];
         return Launch.Run(
             new LaunchSetup { StreamingAssetsFolder = streaming.Path, DataFolder = data?.Path, Now = now ?? Monday },
             launch =>
             {
                 var stage = new MissionsStage(launch, rewardsGiven);
-                stage.Start(settings);
+                stage.Start(settings, documents.Select(document => document.Key));
+                before?.Invoke(stage);
                 if (initializes)
                     Missions.Initialize(stage.Handler);
                 body(stage);
@@ -96,13 +99,19 @@ internal sealed class MissionsStage
     public CountingMission Mission(int id) =>
         (CountingMission)Missions.VisibleMissionControllers.Single(each => each.Config.id == id);
 
-    private void Start(string settings)
+    private static string Shipped(string content) =>
+        JsonConvert.SerializeObject(new { name = "shipped", url = "nowhere", content });
+
+    // Each further document is named after its remote key, whose record names the shipped copy.
+    private void Start(string settings, IEnumerable<string> documents)
     {
         Config = ScriptedRemoteConfig.Bind(
             ("missionsEnabled", true),
             ("missionsSettings", settings.ReplaceLineEndings("")),
             ("missions_teaseWithUnlockAtLevel", false),
             ("missions_teaseStartAtLevel", 0));
+        foreach (var key in documents)
+            Config[key] = Shipped("");
         Launch.Await(RemoteConfigManager.Initialize());
         AssetLibrary.Register(nameof(MissionsSettings), () => new MissionsSettings { remoteConfigKeyFromDS = Key });
         AssetLibrary.RegisterBlueprint(nameof(UIManager), BuildRoot);

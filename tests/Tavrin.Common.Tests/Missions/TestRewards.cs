@@ -14,6 +14,9 @@ internal sealed class TestRewards(List<string> given) : IRewardsManagerHandler
 
     public int PopupCount { get; private set; }
 
+    /// <summary>When set, heads each entry of <see cref="Given"/>, as in "day 3: 5c mission_3".</summary>
+    public string? Tag { get; set; }
+
     public IReadOnlyDictionary<string, RewardConfig> GetConfig() => new Dictionary<string, RewardConfig>
     {
         [Coins] = new("c", HasAmount: true, CanBeMultiplied: true, "coin"),
@@ -22,7 +25,7 @@ internal sealed class TestRewards(List<string> given) : IRewardsManagerHandler
 
     public Reward GiveReward(Reward reward, string sourceName)
     {
-        given.Add($"{reward.Id} {sourceName}");
+        given.Add(Tag is null ? $"{reward.Id} {sourceName}" : $"{Tag}: {reward.Id} {sourceName}");
         return reward;
     }
 

@@ -9,7 +9,7 @@ public sealed class GameContentTests
     private static readonly string[] Blueprints =
     [
         nameof(LoadingScreen), nameof(GameScreen), nameof(LetterRefView), "3DContainer", nameof(PausePopup),
-        nameof(TutorialPopup), nameof(EndGameScreen), nameof(TesterPanel), nameof(InputPopup),
+        nameof(TutorialPopup), nameof(EndGameScreen), OpenTesterPanelButton.PanelBlueprint, nameof(InputPopup),
     ];
 
     private static readonly NullabilityInfoContext Nullability = new();

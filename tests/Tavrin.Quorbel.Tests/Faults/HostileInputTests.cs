@@ -11,7 +11,6 @@ public sealed class HostileInputTests
     [InlineData("lettersGridSize", "{\"x\":100000,\"y\":100000}")]
     [InlineData("lettersGridSize", "{\"x\":-3,\"y\":0}")]
     [InlineData("lettersGridSize", "not json at all")]
-    [InlineData("alphabetLettersFrequencyEN", "[]")]
     [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"A\",\"Weight\":-5}]")]
     [InlineData("scoreToReachToWinAGame", "-1e40")]
     [InlineData("wordsValidationLimitToReachScoreToWinGame", "{}")]
@@ -21,6 +20,16 @@ public sealed class HostileInputTests
     {
         var screen = launch.StartGame((key, value));
         PlayOneWord(launch, screen);
+        ExcuseLoggedFaults(launch);
+    });
+
+    // With no letter to deal, the game cannot start, and says why.
+    [Fact]
+    public Task An_empty_letter_table_stops_the_game_with_its_cause_logged() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        ScriptedRemoteConfig.Bind(("alphabetLettersFrequencyEN", "[]"));
+        GameScene.Load();
+        launch.Until(() => launch.Logged(ConsoleLevel.Exception).Any(line => line.Contains("Letters data is not loaded.")));
         ExcuseLoggedFaults(launch);
     });
 

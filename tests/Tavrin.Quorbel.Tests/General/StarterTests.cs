@@ -49,6 +49,25 @@ public sealed class StarterTests
             }
         });
 
+    [Fact]
+    public Task Missing_dependencies_of_the_analytics_are_reported_and_every_step_still_runs() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        using var backend = new LoopbackServer();
+        backend.Answer("/debug");
+        var services = RecordingServices.Bind();
+        services.DependencyCheck = Task.FromResult(DependencyStatus.Unavailable);
+        OutsideServices.Settings = OutsideServices.Settings with { BackendUrl = backend.Url };
+
+        launch.StartGame();
+
+        launch.AssertLogged(ConsoleLevel.Exception, "Initialization failed for Pyrelight dependencies: Unavailable");
+        launch.Until(() => backend.Requests.Exists(request => request.Path == "/debug"), seconds: 5);
+        Assert.Equal("Initialization failed for Pyrelight dependencies: Unavailable",
+            backend.Requests.First(request => request.Path == "/debug").Field("Error"));
+        Assert.DoesNotContain("debug_exception_in_initializer", services.EventNames);
+        Assert.Equal(InitializationState.Initialized, ValidWordsListLoader.Instance.InitializationState);
+    });
+
     private static LaunchSetup WithoutWordLists(out TempFolder folder)
     {
         folder = new TempFolder();

@@ -1,12 +1,5 @@
 namespace Tavrin.Common;
 
-public enum ExtremityType
-{
-    None,
-    Flat,
-    Round,
-}
-
 /// <summary>A tube of rings along a curve, with an optional cap at each end. The constructor clones what it is given; the setters do not.</summary>
 public sealed partial class CurvedFrustum(
     ParametricCurve? curve = null,

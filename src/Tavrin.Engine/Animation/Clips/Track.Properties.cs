@@ -47,9 +47,6 @@ public abstract partial class Track
     /// <summary>The local scale, the same on every axis.</summary>
     public static Track<float> Scale(string path = "") => new(path, LocalScale);
 
-    /// <summary>The local scale, axis by axis.</summary>
-    public static Track<Vector3> Stretch(string path = "") => new(path, LocalScale);
-
     /// <summary>Whether a descendant is active.</summary>
     public static Track<bool> Active(string path) =>
         Of(nameof(SceneNode.IsActive), (SceneNode node) => node.IsActive, (node, value) => node.IsActive = value, path);

@@ -1,15 +1,5 @@
 namespace Tavrin.Engine;
 
-public enum ParameterKind
-{
-    Float,
-    Int,
-    Bool,
-
-    /// <summary>A bool that the transition it sets off clears again.</summary>
-    Trigger,
-}
-
 /// <summary>A value that code writes and transitions test. Each animator has its own, starting at 0 or false.</summary>
 public sealed record AnimatorParameter(string Name, ParameterKind Kind)
 {
@@ -17,13 +7,7 @@ public sealed record AnimatorParameter(string Name, ParameterKind Kind)
 
     public Condition IsOn => IsNot(0);
 
-    public Condition IsOff => Is(0);
-
     public Condition Is(int expected) => new(this, value => value == expected);
 
     public Condition IsNot(int excluded) => new(this, value => value != excluded);
-
-    public Condition IsAbove(float limit) => new(this, value => value > limit);
-
-    public Condition IsBelow(float limit) => new(this, value => value < limit);
 }

@@ -5,14 +5,6 @@ using System.Text.RegularExpressions;
 
 namespace Tavrin.Engine;
 
-/// <summary>What the player may type into an <see cref="InputField"/>.</summary>
-public enum InputContent
-{
-    Standard,
-    Integer,
-    Decimal,
-}
-
 /// <summary>A control in which the player edits one line of text.</summary>
 public partial class InputField : Control, IKeyboardReceiver
 {

@@ -1,14 +1,5 @@
 namespace Tavrin.Engine;
 
-/// <summary>What a scroll view does at the ends of its content.</summary>
-public enum ScrollMovement
-{
-    /// <summary>A drag can pull a little past the end, and the content springs back.</summary>
-    Elastic,
-    Clamped,
-    Unrestricted,
-}
-
 /// <summary>Moves a content frame inside its parent, the viewport, by drag, fling and wheel. Give the viewport a mask.</summary>
 /// <remarks>It hears the pointer only over pointer targets, so empty room needs a graphic, if only a clear one.</remarks>
 public sealed class ScrollView : SceneScript, IDragReceiver, IWheelReceiver

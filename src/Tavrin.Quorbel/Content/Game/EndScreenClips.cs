@@ -10,16 +10,15 @@ internal static class EndScreenClips
             Track.Shift("You Win/Icon").From(new Vector2(0f, 320f)).ToRest(0.55f, Ease.BackOut),
             Track.Shift("You Lose/Title").From(new Vector2(0f, 160f)).ToRest(0.5f, Ease.CubicOut),
             Track.Shift("You Lose/Icon").From(new Vector2(0f, 200f)).ToRest(0.55f, Ease.CubicOut),
-            CardScale("Card"),
-            CardScale("You Win/Words Used"),
-            CardScale("You Lose/Words Used"),
+            Track.Scale("Card").From(0.5f).Hold(0.12f).To(1.05f, 0.25f, Ease.QuadOut).To(1f, 0.12f),
+            WordsUsed("You Win/Words Used"),
+            WordsUsed("You Lose/Words Used"),
             Track.Scale("Card/Total Record").From(0f).Hold(0.45f).To(1.25f, 0.14f, Ease.QuadOut).To(1f, 0.1f),
             Track.Scale("Card/Best Record").From(0f).Hold(0.55f).To(1.25f, 0.14f, Ease.QuadOut).To(1f, 0.1f),
             Track.Scale("Continue").From(0f).Hold(0.5f).To(1f, 0.3f, Ease.BackOut))
         { Blend = 0f },
         new AnimationClip("End Out", Track.Alpha().To(0f, 0.2f, Ease.QuadIn)));
 
-    // The words used stand over the card, in the outcome that they belong to, and must grow with it.
-    private static Track<float> CardScale(string path) =>
-        Track.Scale(path).From(0.5f).Hold(0.12f).To(1.05f, 0.25f, Ease.QuadOut).To(1f, 0.12f);
+    // The words used stand over the card, in the outcome that they belong to: they show once the card is in place.
+    private static Track<float> WordsUsed(string path) => Track.Opacity(path).From(0f).Hold(0.45f).To(1f, 0.15f);
 }

@@ -9,8 +9,8 @@ internal static class GameScreenContent
     private const float BarTop = 222f;
     private const float FieldTop = 324f;
     private const float FieldHeight = 196f;
-    private const float ScoreTop = 540f;
-    private const float AreaTop = 668f;
+    private const float ScoreTop = 530f;
+    private const float AreaTop = 682f;
     private const float ButtonsBottom = 60f;
 
     public static void Register() => AssetLibrary.RegisterBlueprint(nameof(GameScreen), Build);
@@ -158,7 +158,7 @@ internal static class GameScreenContent
         var sparks = node.AddChild("Sparks", Place.Center(360f, 90f));
         var sparkfen = sparks.Add(new Sparkfen { Shape = ParticleShape.Sparkle, Color = Theme.Gold });
         var emitter = sparkfen.Emitter;
-        (emitter.Area, emitter.Lifetime, emitter.StartSize, emitter.Gravity) = (new Vector2(300f, 60f), 0.7f, 22f, new Vector2(0f, 120f));
+        (emitter.Area, emitter.Lifetime, emitter.StartSize, emitter.Gravity) = (new Vector2(320f, 70f), 0.8f, 30f, new Vector2(0f, -90f));
         emitter.Colors = [Theme.Gold, Color.White, Theme.TripleTile];
 
         var pop = node.AddChild("Pop", Place.Fill());
@@ -175,6 +175,7 @@ internal static class GameScreenContent
             comboStrengthSparkfen = sparkfen,
             comboStrengthPS = emitter,
             comboStrengthMinAndMax = new Range(1f, 12f),
+            particlesNumberMinAndMax = new Range(10f, 70f),
 
             // Nothing at or below the bottom of the range, then quickly something, and all of it at the top.
             comboStrengthCurve = new AnimationCurve(new CurveKey(0f, 0f, 0f, 3f), new CurveKey(0.3f, 0.55f, 1f, 1f), new CurveKey(1f, 1f)),

@@ -44,7 +44,8 @@ internal static class PopupContent
         var body = Theme.Body with { Size = 46f };
         var top = PopupShell.ContentTop - 20f;
         card.AddTerm("Spell", Place.Row(top, 120f, Padding), body, "Tutorial/Spell");
-        AddSampleTiles(card.AddChild("Word", Place.Row(top + 140f, 130f, Padding)), ("F", 1, true), ("U", 1, true), ("N", 1, true));
+        // A word of both languages.
+        AddSampleTiles(card.AddChild("Word", Place.Row(top + 140f, 130f, Padding)), ("A", 1, true), ("R", 1, true), ("T", 1, true));
         card.AddTerm("Longer", Place.Row(top + 300f, 130f, Padding), body, "Tutorial/Longer");
         card.AddTerm("Keep", Place.Row(top + 460f, 130f, Padding), body, "Tutorial/Keep");
         AddSampleTiles(card.AddChild("Combos", Place.Row(top + 610f, 130f, Padding)), ("A", 2, false), ("T", 3, false));

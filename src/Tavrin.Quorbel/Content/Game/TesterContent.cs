@@ -6,10 +6,10 @@ namespace Tavrin.Quorbel;
 internal static class TesterContent
 {
     private const float Padding = PopupShell.Padding;
-    private const float Row = 118f;
-    private const float Gap = 22f;
+    private const float Row = 104f;
+    private const float Gap = 18f;
 
-    public static void Register() => AssetLibrary.RegisterBlueprint(nameof(TesterPanel), Build);
+    public static void Register() => AssetLibrary.RegisterBlueprint(OpenTesterPanelButton.PanelBlueprint, Build);
 
     /// <summary>A bug button that shows while the cheats are on, and opens the panel.</summary>
     public static void AddTesterButton(SceneNode parent, Place place)
@@ -21,7 +21,7 @@ internal static class TesterContent
 
     private static void Build(SceneNode root)
     {
-        var shell = root.MakePopup("Testers/Title", height: 1360f);
+        var shell = root.MakePopup("Testers/Title", height: 1460f);
         var list = shell.Card.AddChild("Tools", Place.Fill(Padding, PopupShell.ContentTop, Padding, Padding));
         var top = 0f;
         Add<SetNGridColumnsCheatButtonHandler>("Testers/Columns");
@@ -29,11 +29,15 @@ internal static class TesterContent
         Add<SetNWordToReachScoreCheatButtonHandler>("Testers/Words");
         Add<SetScoreToReachCheatButtonHandler>("Testers/Target");
         Add<SetConsumableCheatButtonHandler>("Testers/Coins");
+        Add<UserLifeCycleCheatButtonHandler>("Testers/LifeCycle");
         Add<AdwellDebuggerButtonHandler>("Testers/AdDebugger");
         Add<DisableCheatButton>("Testers/CheatsOff");
+        var overlay = list.AddSettingRow("Overlay", Place.Row(top, Row), Icons.Bug, "Testers/Overlay", room: 220f);
+        overlay.AddSwitch("Switch", Place.Right(0f, 180f, 94f)).Node.Add<AnalyticsDebugToggleHandler>();
+        top += Row + Gap;
         Add<ResetSaveButton>("Testers/EraseSaves", Theme.Badge);
         var close = shell.AddCloseButton();
-        root.Add(new TesterPanel { closeButton = close });
+        root.Add(new MessagePopup { closeButton = close, title = shell.Title });
 
         void Add<T>(string term, Color? colour = null) where T : SceneScript, new()
         {

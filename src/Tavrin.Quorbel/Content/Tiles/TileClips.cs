@@ -30,15 +30,16 @@ internal static class TileClips
         Track.Tilt(Body).FromRest().To(1.6f, 0.8f).To(-1.6f, 1.6f).ToRest(0.8f))
     { Loops = true, Blend = 0.15f };
 
+    // Both presses start on a cut, so that the frame that takes the press already shows it.
     public static AnimationClip Selected() => new("Tile Selected",
-        Selection().To(1f, 0.08f, Ease.QuadOut),
-        Track.Scale(Body).To(0.88f, 0.05f, Ease.QuadOut).To(0.97f, 0.16f, Ease.BackOut),
+        Selection().From(0.5f).To(1f, 0.06f, Ease.QuadOut),
+        Track.Scale(Body).From(0.93f).To(0.88f, 0.04f, Ease.QuadOut).To(0.97f, 0.16f, Ease.BackOut),
         Track.Position(Body).To(new Vector3(0f, 0f, 0.12f), 0.05f, Ease.QuadOut))
     { Blend = 0f };
 
     public static AnimationClip SelectedCombo() => new("Tile Selected Combo",
-        Selection().To(1f, 0.08f, Ease.QuadOut),
-        Track.Scale(Body).To(0.88f, 0.05f, Ease.QuadOut).To(0.99f, 0.18f, Ease.BackOut),
+        Selection().From(0.5f).To(1f, 0.06f, Ease.QuadOut),
+        Track.Scale(Body).From(0.93f).To(0.88f, 0.04f, Ease.QuadOut).To(0.99f, 0.18f, Ease.BackOut),
         Track.Position(Body).To(new Vector3(0f, 0f, 0.12f), 0.05f, Ease.QuadOut),
         Track.Tilt(Body).To(5f, 0.06f).To(-4f, 0.08f).ToRest(0.1f))
     { Blend = 0f };

@@ -16,15 +16,7 @@ public static class WeightedLettersLoader
     /// <summary>Reads the table and the reduction from the remote configuration. Call it again for each new language.</summary>
     public static void Initialize()
     {
-        var key = GetWeigtedLettersLocalizedConfigName();
-        weightedLetters = RemoteConfigManager.GetArray<WeightedLetter>(key) ?? [];
-
-        // A table that cannot deal a single letter would leave the grid empty.
-        if (!Array.Exists(weightedLetters, entry => entry.Weight > 0f))
-        {
-            Log.Warning($"The letter table \"{key}\" has no letter with a weight, so the shipped one is used.");
-            weightedLetters = RemoteConfigManager.GetDefaultObject<WeightedLetter[]>(key) ?? [];
-        }
+        weightedLetters = RemoteConfigManager.GetArray<WeightedLetter>(GetWeigtedLettersLocalizedConfigName()) ?? [];
         weightingFactor = RemoteConfigManager.GetFloat("weightReductionPerLetterAlreadyOnGrid");
     }
 

@@ -36,7 +36,7 @@ public sealed class ScoreProgressBar : SceneScript
     /// <summary>Fills the bar and counts the label up; completes when the label shows the new score.</summary>
     public Task PlayProgressAnimation(int from, int to, float startDelay = 0f)
     {
-        var duration = MathTools.RemapClamped((float)to - from, progressionRangeForRemap, animDurationRange);
+        var duration = CountUp.Duration(from, to, progressionRangeForRemap, animDurationRange);
         progressBar.SetProgressAnimated(Ratio(from), Ratio(to), duration, 0, startDelay);
         taskCompletionSource = new TaskCompletionSource<bool>();
         StartCotask(AnimateScoreLabel(from, to, duration, startDelay));
@@ -63,7 +63,7 @@ public sealed class ScoreProgressBar : SceneScript
             }
             Motile.Play(bounce);
             elapsed += FrameTime.Delta;
-            ShowLabel((int)MathF.Floor(from + ((float)to - from) * Scalar.Clamp01(elapsed / duration)));
+            ShowLabel(CountUp.Between(from, to, elapsed / duration));
             yield return Wait.NextFrame;
         }
     }

@@ -64,7 +64,7 @@ public sealed class WordScoreView : SceneScript
     /// <summary>Counts the text up from one number to the other.</summary>
     public Task PlayTextIncrementationAnimation(int from, int to)
     {
-        var duration = MathTools.RemapClamped((float)to - from, progressionRangeForRemap, animDurationRange);
+        var duration = CountUp.Duration(from, to, progressionRangeForRemap, animDurationRange);
         var source = new TaskCompletionSource<bool>();
         StartCotask(AnimateTextIncrementation(from, to, duration, source));
         return source.Task;
@@ -135,8 +135,7 @@ public sealed class WordScoreView : SceneScript
             }
             Motile.Play(textBounce);
             elapsed += FrameTime.Delta;
-            var shown = (int)MathF.Floor(from + ((float)to - from) * Scalar.Clamp01(elapsed / duration));
-            wordScoreText.Text = shown.ToString(CultureInfo.InvariantCulture);
+            wordScoreText.Text = CountUp.Between(from, to, elapsed / duration).ToString(CultureInfo.InvariantCulture);
             yield return Wait.NextFrame;
         }
     }

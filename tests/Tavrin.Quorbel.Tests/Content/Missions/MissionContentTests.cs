@@ -76,6 +76,20 @@ public sealed class MissionContentTests
     });
 
     [Fact]
+    public Task A_goal_of_0_shows_a_full_bar_on_the_card_and_the_banner() => Launch.Run(launch =>
+    {
+        MissionStage.Start(launch);
+        var mission = MissionStage.Mission(4, DurationType.Day, 0, "10c", DateTimeOffsetNowProvider.GetNow());
+        var card = Card(mission);
+        var banner = ResourcesTools.CreateInstanceFromBlueprintOrThrow<MissionNotificationView>();
+        banner.Init(mission);
+        launch.Step(2);
+
+        Assert.Equal((1f, 1f, 1f), (card.progressBar!.GetProgress(), banner.StartProgress, banner.EndProgress));
+        Assert.Equal(("0/0", "0/0"), (card.progressLabel!.Text, banner.progressLabel!.Text));
+    });
+
+    [Fact]
     public Task The_missions_announcement_closes_with_its_one_button() => Launch.Run(launch =>
     {
         MissionStage.Start(launch);

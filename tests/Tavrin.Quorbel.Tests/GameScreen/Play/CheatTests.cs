@@ -16,7 +16,7 @@ public sealed class CheatTests
         launch.Click(screen.settingsButton);
         var pause = launch.WaitForPopup<PausePopup>();
         launch.Click(pause.Node.FindBelow<OpenTesterPanelButton>()!.Node);
-        var panel = launch.WaitForPopup<TesterPanel>();
+        var panel = launch.WaitForPopup<MessagePopup>();
         launch.Click(panel.Node.FindChild($"Card/Tools/{button}")!);
         var input = launch.WaitForPopup<InputPopup>();
         Assert.Equal("4", input.inputField.Text);
@@ -31,6 +31,27 @@ public sealed class CheatTests
         Assert.Equal(columns > 1, last.X > first.X);
         Assert.Equal(rows > 1, last.Y < first.Y);
     });
+
+    [Theory]
+    [InlineData("25", 25)]
+    [InlineData("-4", 0)]
+    [InlineData("", 0)]
+    public Task The_coins_cheat_sets_an_amount_that_the_inventory_takes_and_drops_the_rest_silently(string entry, int amount) =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            var screen = launch.StartGame();
+            var coins = screen.Node.AddButton("Coins", Place.TopLeft(0f, 300f, 200f, 120f), term: null);
+            coins.Node.Add(new SetConsumableCheatButtonHandler { consumableType = Consumable.Coin });
+            launch.Step();
+            launch.Click(coins);
+            var input = launch.WaitForPopup<InputPopup>();
+            Assert.Equal("Set Coin", input.titleText.Text);
+
+            input.inputField.Text = entry;
+            launch.Click(input.validateButton);
+            launch.Step(3);
+            Assert.Equal(amount, ConsumablesManager<Consumable>.GetAmount(Consumable.Coin));
+        });
 
     [Fact]
     public Task A_target_raised_by_the_cheat_is_the_one_the_bar_counts_towards() => Launch.Run(GameLaunch.Setup(), launch =>

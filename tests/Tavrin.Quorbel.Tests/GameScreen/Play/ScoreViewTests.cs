@@ -68,4 +68,25 @@ public sealed class ScoreViewTests
         Assert.InRange(FrameTime.Total - start, 0.99, 1.07);
         Assert.Equal("100/500", screen.scoreProgressBar.scoreLabel.Text);
     });
+
+    [Fact]
+    public Task The_bar_stays_sane_at_a_target_of_zero_and_counts_to_the_largest_score_without_turning_negative() =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            var bar = launch.StartGame().scoreProgressBar;
+            bar.Initialize(0);
+            launch.Step(2);
+            Assert.Equal(1f, bar.progressBar.GetProgress(), 3);
+
+            bar.Initialize(int.MaxValue, 0);
+            var shown = new List<string>();
+            var count = bar.PlayProgressAnimation(int.MaxValue - 1000, int.MaxValue);
+            while (!count.IsCompleted)
+            {
+                launch.Step();
+                shown.Add(bar.scoreLabel.Text);
+            }
+            Assert.DoesNotContain(shown, text => text.StartsWith('-'));
+            Assert.Equal($"{int.MaxValue}/{int.MaxValue}", bar.scoreLabel.Text);
+        });
 }

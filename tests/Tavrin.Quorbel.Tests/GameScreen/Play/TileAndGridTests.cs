@@ -113,6 +113,29 @@ public sealed class TileAndGridTests
     });
 
     [Fact]
+    public Task A_press_shows_in_the_next_frame() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame();
+        var tile = screen.GridLayouter!.LetterRefViews[3];
+        var body = tile.Node.FindChild("Body")!;
+        var rest = body.LocalScale.X;
+        launch.Press(tile.Node);
+        Assert.Equal(tile.selected, tile.GetCurrentAnimation());
+        Assert.True(tile.Selection > 0f && body.LocalScale.X < rest, $"{tile.Selection} {body.LocalScale.X} {rest}");
+        launch.Release();
+    });
+
+    [Fact]
+    public Task A_tile_shows_its_letter_in_capitals_whatever_the_culture() => Launch.Run(GameLaunch.Setup() with { Culture = "tr-TR" }, launch =>
+    {
+        var screen = launch.StartGame();
+        var tile = screen.GridLayouter!.LetterRefViews[0];
+        tile.LetterRef.Letter = 'i';
+        launch.Await(tile.UpdateLetter(tile.LetterRef));
+        Assert.Equal("I", tile.letterText.Text);
+    });
+
+    [Fact]
     public async Task The_same_seed_deals_the_same_grid_and_another_seed_another()
     {
         List<string> grids = [];

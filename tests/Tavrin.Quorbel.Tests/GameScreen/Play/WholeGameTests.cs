@@ -8,9 +8,9 @@ public sealed class WholeGameTests
 
     [Theory]
     [InlineData("English", 20, 3, "PLANET", "Words used: <size=\"110%\">1/3</size>", 36)]
-    [InlineData("French", 20, 3, "PLANE", "Mots utilisés: <size=\"110%\">1/3</size>", 25)]
+    [InlineData("French", 20, 3, "PLANE", "Mots utilisés\u00a0: <size=\"110%\">1/3</size>", 25)]
     [InlineData("English", 1000, 2, "PLANE TOE", "Words used: <size=\"110%\">2/2</size>", 34)]
-    [InlineData("French", 1000, 2, "PLANE MOT", "Mots utilisés: <size=\"110%\">2/2</size>", 34)]
+    [InlineData("French", 1000, 2, "PLANE MOT", "Mots utilisés\u00a0: <size=\"110%\">2/2</size>", 34)]
     public Task A_whole_game_ends_on_the_end_screen_with_its_score_records_and_report_and_leads_to_the_next(
         string language, int target, int limit, string words, string wordsUsed, int score) => Launch.Run(GameLaunch.Setup(language), launch =>
     {

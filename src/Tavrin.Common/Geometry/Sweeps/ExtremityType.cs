@@ -1,0 +1,8 @@
+namespace Tavrin.Common;
+
+public enum ExtremityType
+{
+    None,
+    Flat,
+    Round,
+}

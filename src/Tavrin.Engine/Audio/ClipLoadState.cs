@@ -1,0 +1,9 @@
+namespace Tavrin.Engine;
+
+public enum ClipLoadState
+{
+    Unloaded,
+    Loading,
+    Loaded,
+    Failed,
+}

@@ -1,0 +1,9 @@
+namespace Tavrin.Engine;
+
+public enum ConsoleLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,10 @@
+namespace Tavrin.Engine;
+
+public enum Platform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IOS,
+}

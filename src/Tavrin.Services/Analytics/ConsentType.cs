@@ -1,0 +1,9 @@
+namespace Tavrin.Services;
+
+public enum ConsentType
+{
+    AdStorage,
+    AdPersonalization,
+    AdUserData,
+    AnalyticsStorage,
+}

@@ -1,0 +1,7 @@
+namespace Tavrin.Services;
+
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

@@ -1,0 +1,7 @@
+namespace Tavrin.Services;
+
+public enum ConfigUpdateError
+{
+    None,
+    FetchFailed,
+}

@@ -1,0 +1,8 @@
+namespace Tavrin.Services;
+
+public enum FetchStatus
+{
+    Pending,
+    Success,
+    Failure,
+}

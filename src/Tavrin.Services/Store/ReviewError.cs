@@ -1,0 +1,9 @@
+namespace Tavrin.Services;
+
+public enum ReviewError
+{
+    NoError,
+    StoreUnavailable,
+    RequestFailed,
+    LaunchFailed,
+}
