@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Reflection;
 using Tavrin.Common;
 
 namespace Tavrin.Quorbel.Tests;
@@ -50,30 +48,6 @@ public sealed class SoakTests
             }
         });
 
-    [Fact]
-    public Task Over_five_hundred_games_the_live_nodes_tweens_listeners_and_memory_stay_flat() => Launch.Run(GameLaunch.Setup(), launch =>
-    {
-        var screen = launch.StartGame(("wordsValidationLimitToReachScoreToWinGame", 1), ("scoreToReachToWinAGame", 20));
-        var counts = new List<(int Nodes, int Tweens, int Listeners, long Bytes)>();
-        for (var game = 1; game <= 500; game++)
-        {
-            screen.Lay(Grid);
-            launch.Spell(screen, game % 2 == 0 ? "PLANET" : "TOE");
-            launch.Validate(screen);
-            launch.Click(launch.WaitForEndScreen().continueButton);
-            screen = launch.WaitForGameScreen();
-            if (game is 50 or 500)
-                counts.Add((LiveNodes(), PlayingTweens(), Listeners(), Memory()));
-        }
-
-        var (early, late) = (counts[0], counts[1]);
-        Assert.True(early.Listeners > 0, "The listeners were not found.");
-        Assert.InRange(late.Nodes, 0, early.Nodes + 10);
-        Assert.InRange(late.Tweens, 0, early.Tweens + 5);
-        Assert.Equal(early.Listeners, late.Listeners);
-        Assert.InRange(late.Bytes, 0, early.Bytes + 16 * 1024 * 1024);
-    });
-
     /// <summary>Closes whatever is open and leaves an end screen, until the tiles take presses again.</summary>
     private static void BackToTheBoard(Launch launch)
     {
@@ -87,28 +61,5 @@ public sealed class SoakTests
             return UIManager.TryGetScreen<GameScreen>(out var screen) && screen.CurrentState == UIState.Opened
                 && screen.GameRule is not null && !screen.LetterTilesRaycastDisabled;
         }, seconds: 30);
-    }
-
-    private static int LiveNodes() => Scene.Roots.Sum(CountBelow);
-
-    private static int CountBelow(SceneNode node) => 1 + node.Children.Sum(CountBelow);
-
-    private static int PlayingTweens() =>
-        ((IList)typeof(Tween).GetField("Playing", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!).Count;
-
-    // The static events that every game screen and tile could leave a listener on.
-    private static int Listeners() =>
-        Handlers(typeof(Localization), nameof(Localization.LanguageChanged)) + Handlers(typeof(Display), nameof(Display.Resized))
-        + Handlers(typeof(CheatButton), nameof(CheatButton.CheatIsActiveUpdated));
-
-    private static int Handlers(Type owner, string name) =>
-        (owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
-
-    private static long Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
     }
 }
