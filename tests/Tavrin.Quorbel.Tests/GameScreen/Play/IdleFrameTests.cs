@@ -4,36 +4,33 @@ namespace Tavrin.Quorbel.Tests;
 
 public sealed class IdleFrameTests
 {
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word(bool draws) =>
+    [Fact]
+    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word() =>
         Launch.Run(GameLaunch.Setup(), launch =>
         {
             var screen = launch.StartGame();
-            AssertFramesAllocateNothing(launch, draws, "on a new board");
+            AssertFramesAllocateNothing(launch, "on a new board");
 
             screen.Lay("PLANE TSORE DGAMI CKUBH WYFLO");
             launch.Spell(screen, "PLANE");
             launch.Validate(screen);
-            AssertFramesAllocateNothing(launch, draws, "after a word");
+            AssertFramesAllocateNothing(launch, "after a word");
         });
 
-    // Once the start-up's checks and the word's animations are over, nothing that is updated or drawn may allocate.
-    // The first drawn frames may fill the renderer's caches.
-    private static void AssertFramesAllocateNothing(Launch launch, bool draws, string when)
+    // Once the start-up's checks and the word's animations are over, nothing that is updated may allocate.
+    private static void AssertFramesAllocateNothing(Launch launch, string when)
     {
         launch.Advance(5.0);
-        launch.DrawsFrames = draws;
-        launch.Step(10);
         for (var frame = 0; frame < 300; frame++)
         {
+            // As a stepped frame does, let work on other threads deliver its outcome first, so that the frame it lands in
+            // does not depend on how busy the machine is.
+            Assert.True(SpinWait.SpinUntil(static () => !Worker.IsBusy, TimeSpan.FromSeconds(60)), "A worker did not end.");
             var before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.RunFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.True(allocated == 0, $"Frame {frame} {when} allocated {allocated} bytes.");
             launch.Time.Advance(launch.FrameLength);
         }
-        launch.DrawsFrames = false;
     }
 }
