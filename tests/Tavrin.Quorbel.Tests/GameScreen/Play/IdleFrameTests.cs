@@ -2,6 +2,8 @@ using Tavrin.Common;
 
 namespace Tavrin.Quorbel.Tests;
 
+// Beside the long soaks, a drawn frame now and then allocates a few kilobytes, so the count is taken alone.
+[Collection(nameof(AloneCollection))]
 public sealed class IdleFrameTests
 {
     [Fact]
