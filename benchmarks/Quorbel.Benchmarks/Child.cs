@@ -31,11 +31,11 @@ internal static class Child
         try
         {
             if (!WaitFor(lines, "ready", TimeSpan.FromSeconds(30)))
-                return new() { ["cpu"] = "not measured: the board never became pressable" };
+                return new() { ["failure"] = "not measured: the board never became pressable" };
             var window = Xdo("search", "--sync", "--onlyvisible", "--pid", $"{child.Id}").Split('\n')[0];
             Xdo("windowminimize", window);
             if (!WaitFor(lines, "paused=True", TimeSpan.FromSeconds(10)))
-                return new() { ["cpu"] = "not measured: the window did not minimise" };
+                return new() { ["failure"] = "not measured: the window did not minimise" };
             Thread.Sleep(TimeSpan.FromSeconds(2));
 
             var before = ProcessorTime(child);
