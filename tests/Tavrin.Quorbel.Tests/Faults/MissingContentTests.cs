@@ -7,6 +7,7 @@ public sealed class MissingContentTests
 {
     [Theory]
     [InlineData("twl06_english_US.txt", false, "twl06_english_US.txt")]
+    [InlineData("twl06_english_US.txt", true, "Failed to load file content or file is empty.")]
     [InlineData("remoteConfigDefaults.json", false, "remoteConfigDefaults.json")]
     [InlineData("remoteConfigDefaults.json", true, "remoteConfigDefaults.json")]
     public async Task A_missing_or_empty_word_list_or_defaults_file_is_logged_with_its_cause(string file, bool isEmpty, string cause)
@@ -31,6 +32,17 @@ public sealed class MissingContentTests
             Assert.Contains(problems, problem => problem.Contains(cause, StringComparison.Ordinal));
             foreach (var line in launch.Logged(ConsoleLevel.Exception))
                 launch.AssertLogged(ConsoleLevel.Exception, line);
+
+            // Without its words the game still opens and answers a press; it only refuses every word.
+            if (file.EndsWith(".txt", StringComparison.Ordinal))
+            {
+                var screen = launch.WaitForGameScreen();
+                launch.Click(screen.GridLayouter!.LetterRefViews[0].Node);
+                launch.Click(screen.GridLayouter.LetterRefViews[1].Node);
+                launch.Validate(screen);
+                Assert.Equal(0, screen.GameRule!.CurrentNWordValidated);
+                Assert.False(screen.LetterTilesRaycastDisabled);
+            }
         });
     }
 }
