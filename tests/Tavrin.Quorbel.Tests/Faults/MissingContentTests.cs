@@ -23,12 +23,14 @@ public sealed class MissingContentTests
 
         await Launch.Run(GameLaunch.Setup() with { StreamingAssetsFolder = streaming.Path }, launch =>
         {
+            var services = RecordingServices.Bind();
             ScriptedRemoteConfig.Bind();
             GameScene.Load();
             launch.Until(() => launch.Logged(ConsoleLevel.Exception).Count > 0
                 || (UIManager.TryGetScreen<GameScreen>(out _) && ValidWordsListLoader.Instance.InitializationState == InitializationState.Initialized));
             launch.Advance(1);
-            var problems = launch.Logged(ConsoleLevel.Exception).Concat(launch.Logged(ConsoleLevel.Error)).ToList();
+            // A player's console keeps only exceptions; the crash reports keep every line.
+            var problems = launch.Logged(ConsoleLevel.Exception).Concat(services.CrashLog).ToList();
             Assert.Contains(problems, problem => problem.Contains(cause, StringComparison.Ordinal));
             foreach (var line in launch.Logged(ConsoleLevel.Exception))
                 launch.AssertLogged(ConsoleLevel.Exception, line);

@@ -90,8 +90,7 @@ public sealed class ValidWordsListLoader : SceneScript
         var text = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, GetWordListFileName()));
         if (string.IsNullOrEmpty(text))
         {
-            // A player's console keeps only exceptions, and without its words the game refuses every one: say so there.
-            Log.Exception(new InvalidDataException("Failed to load file content or file is empty."));
+            Log.Error("Failed to load file content or file is empty.");
             return;
         }
 

@@ -70,7 +70,7 @@ public sealed class WordListTests : IDisposable
         SwitchTo(Localization.French);
         launch.Advance(1);
 
-        launch.AssertLogged(ConsoleLevel.Exception, "Failed to load file content or file is empty.");
+        launch.AssertLogged(ConsoleLevel.Error, "Failed to load file content or file is empty.");
         Assert.True(Loader.IsValidWord("cat"));
     });
 
@@ -88,7 +88,7 @@ public sealed class WordListTests : IDisposable
         launch.Await(Loader.Initialize());
 
         launch.AssertLogged(ConsoleLevel.Error, "Error while accessing file: ");
-        launch.AssertLogged(ConsoleLevel.Exception, "Failed to load file content or file is empty.");
+        launch.AssertLogged(ConsoleLevel.Error, "Failed to load file content or file is empty.");
         Assert.Equal(InitializationState.Initialized, Loader.InitializationState);
     });
 
