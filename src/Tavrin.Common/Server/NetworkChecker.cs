@@ -68,19 +68,29 @@ public static class NetworkChecker
         InitializationState = InitializationState.Initialized;
     }
 
+    // With no network there is nothing to ask, and the check then runs no async method: each one would allocate.
+    private static Task UpdateIsConnectedState()
+    {
+        if (App.IsInternetReachable)
+            return Probe();
+        IsConnected = false;
+        return Task.CompletedTask;
+    }
+
     // The host is a third party, so it gets none of the default headers: they carry the session's token.
-    private static async Task UpdateIsConnectedState() =>
-        IsConnected = App.IsInternetReachable && !(await Request.Get(Url, new Headers())).error.hasError;
+    private static async Task Probe() => IsConnected = !(await Request.Get(Url, new Headers())).error.hasError;
 
     private static async Task CheckConnectionLoop()
     {
+        // The check runs for as long as the application does, so its wait is made once and reused.
+        var wait = new ReusableDelay(ApplicationPlayToken.Token);
         while (true)
         {
             // Offline, a probe ends inside the call; without a wait of its own, such a cycle would never give the frame back.
             if (CheckFrequency == 0)
                 await Task.Yield();
             else
-                await Clock.Delay(TimeSpan.FromSeconds(CheckFrequency), ApplicationPlayToken.Token);
+                await wait.Wait(TimeSpan.FromSeconds(CheckFrequency));
             await UpdateIsConnectedState();
         }
     }

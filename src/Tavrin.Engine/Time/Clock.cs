@@ -3,7 +3,7 @@ namespace Tavrin.Engine;
 /// <summary>Real time, from the host's time source: the date, the time since launch, and delays.</summary>
 public static class Clock
 {
-    private static readonly PriorityQueue<PendingDelay, (TimeSpan Due, long Order)> Delays = new();
+    private static readonly PriorityQueue<IPendingWait, (TimeSpan Due, long Order)> Delays = new();
 
     private static TimeProvider source = TimeProvider.System;
     private static long startTimestamp = source.GetTimestamp();
@@ -29,24 +29,36 @@ public static class Clock
             return Task.CompletedTask;
 
         var delay = new PendingDelay(token);
-        Delays.Enqueue(delay, (Elapsed + duration, delayCount++));
+        Enqueue(delay, duration);
         return delay.Task;
     }
+
+    /// <summary>A wait in the clock's queue, ended by <see cref="Complete"/> once it is due or cancelled.</summary>
+    internal interface IPendingWait
+    {
+        bool IsCanceled { get; }
+
+        void Complete();
+    }
+
+    internal static void Enqueue(IPendingWait wait, TimeSpan duration) => Delays.Enqueue(wait, (Elapsed + duration, delayCount++));
 
     internal static void Start(TimeProvider time) => (source, startTimestamp) = (time, time.GetTimestamp());
 
     internal static void CompleteDelaysDueAt(TimeSpan frameStart)
     {
-        while (Delays.TryPeek(out var delay, out var key) && (key.Due <= frameStart || delay.Task.IsCanceled))
+        while (Delays.TryPeek(out var delay, out var key) && (key.Due <= frameStart || delay.IsCanceled))
             Delays.Dequeue().Complete();
     }
 
-    private sealed class PendingDelay : TaskCompletionSource
+    private sealed class PendingDelay : TaskCompletionSource, IPendingWait
     {
         private readonly CancellationTokenRegistration registration;
 
         public PendingDelay(CancellationToken token) =>
             registration = token.UnsafeRegister(static (delay, token) => ((PendingDelay)delay!).TrySetCanceled(token), this);
+
+        public bool IsCanceled => Task.IsCanceled;
 
         public void Complete()
         {

@@ -69,6 +69,42 @@ public sealed class TaskTests
     });
 
     [Fact]
+    public Task A_reusable_delay_ends_when_due_allocates_nothing_and_ends_on_cancelling() => Launch.Run(launch =>
+    {
+        using var cancellation = new CancellationTokenSource();
+        var delay = new ReusableDelay(cancellation.Token);
+        var rounds = 0;
+        var loop = Loop();
+
+        launch.Step(59);
+        Assert.Equal(0, rounds);
+        launch.Step(2);
+        Assert.Equal(1, rounds);
+        Assert.Throws<InvalidOperationException>(() => delay.Wait(TimeSpan.FromSeconds(1)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        launch.Advance(5.1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, rounds);
+
+        cancellation.Cancel();
+        Assert.True(loop.IsCanceled);
+        Assert.True(delay.Wait(TimeSpan.FromSeconds(1)).IsCompleted);
+        Assert.Throws<OperationCanceledException>(() => delay.Wait(TimeSpan.FromSeconds(1)).GetResult());
+        launch.Step(120);
+        Assert.Equal(6, rounds);
+
+        async Task Loop()
+        {
+            while (true)
+            {
+                await delay.Wait(TimeSpan.FromSeconds(1));
+                rounds++;
+            }
+        }
+    });
+
+    [Fact]
     public Task A_cotask_waits_in_scaled_time_and_cleans_up_with_its_host() => Launch.Run(launch =>
     {
         var host = new SceneNode("host").Add<Quiet>();

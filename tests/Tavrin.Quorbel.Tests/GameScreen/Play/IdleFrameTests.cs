@@ -10,6 +10,7 @@ public sealed class IdleFrameTests
     public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word() =>
         Launch.Run(GameLaunch.Setup(), launch =>
         {
+            launch.Host.IsInternetReachable = false;
             var screen = launch.StartGame();
             AssertFramesAllocateNothing(launch, "on a new board");
 
@@ -19,11 +20,14 @@ public sealed class IdleFrameTests
             AssertFramesAllocateNothing(launch, "after a word");
         });
 
-    // Once the start-up's checks and the word's animations are over, nothing that is updated may allocate.
+    // Once the start-up's checks and the word's animations are over, nothing that is updated may allocate, also not the
+    // connectivity check's wait between two probes. A probe itself is a web request, which allocates, so the launch has no
+    // network and the check skips it. The first cycle of the check is left out too, as the first run of any code may allocate.
     private static void AssertFramesAllocateNothing(Launch launch, string when)
     {
-        launch.Advance(5.0);
-        for (var frame = 0; frame < 300; frame++)
+        launch.Advance(NetworkChecker.CheckFrequency + 1);
+        var frames = (int)((NetworkChecker.CheckFrequency + 1) / launch.FrameLength.TotalSeconds);
+        for (var frame = 0; frame < frames; frame++)
         {
             // As a stepped frame does, let work on other threads deliver its outcome first, so that the frame it lands in
             // does not depend on how busy the machine is.
