@@ -22,19 +22,22 @@ internal static class WindowlessRun
             OutsideServices.Start(DeploymentSettings.Load(AppInfo.ShippedAssetsFolder));
             GameScene.Load();
             RunUntilPressable();
-            for (var i = 0; i < WarmUpFrames; i++)
+            // The warm-up spans a whole cycle of the connectivity check, whose first resumption is the runtime's first run of it.
+            var warmUpFrames = Math.Max(WarmUpFrames, (int)((NetworkChecker.CheckFrequency + 1) / FrameTime.TotalSeconds));
+            for (var i = 0; i < warmUpFrames; i++)
                 Frame();
+            _ = ProcessorClock.Thread;
 
             var (total, totalProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
             var (mostAllocated, framesAllocating) = (0L, 0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var (start, processor) = (Stopwatch.GetTimestamp(), ProcessorClock.Thread);
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 GameLoop.RunFrame();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 total += Stopwatch.GetElapsedTime(start);
                 totalProcessor += ProcessorClock.Thread - processor;
-                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 mostAllocated = Math.Max(mostAllocated, allocated);
                 framesAllocating += allocated > 0 ? 1 : 0;
                 Thread.Sleep(FrameTime);
