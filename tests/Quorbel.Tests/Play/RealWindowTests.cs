@@ -139,6 +139,49 @@ public sealed class RealWindowTests
         ShowsSelected(window, tiles, 1f);
     }
 
+    [Fact]
+    public void The_sample_ads_configuration_brings_an_interstitial_to_close_and_a_banner_that_the_board_makes_room_for()
+    {
+        using var server = new LoopbackServer();
+        server.Answer("/remote", File.ReadAllText(ChildProcess.Built("samples/ads-remote-config.json")));
+        using var desktop = new VirtualDesktop();
+        var settings = desktop.DataFolder + "-settings.json";
+        File.WriteAllText(settings, $$"""{"remoteConfigUrl":"{{server.Url}}/remote"}""");
+        var sound = desktop.DataFolder + "-sound.raw";
+
+        // The first run fetches the values, which are in force from the next run on, and its first board opens the way to ads.
+        using (var emptyFolder = new TempFolder())
+        using (var firstTwin = new Twin(Seed, settings, emptyFolder.Path))
+        {
+            var first = Open(desktop, settings, sound);
+            firstTwin.WaitForBoard();
+            WaitUntilLooks(first, firstTwin.Click("settingsButton", times: 0));
+            var fetched = Path.Combine(desktop.DataFolder, "remote-config.json");
+            Eventually.True(() => File.Exists(fetched) && ReadShared(fetched).Contains("sample-all-on"), first.Process);
+            first.Close();
+            Assert.Equal(0, first.Process.WaitForExit());
+        }
+
+        using var kept = new TempFolder();
+        CopyFolder(desktop.DataFolder, kept.Path);
+        using var twin = new Twin(Seed, settings, kept.Path);
+        var window = Open(desktop, settings, sound);
+        twin.WaitForBoard();
+        twin.WaitForAds();
+        WaitUntilLooks(window, twin.Click("banner", times: 0));
+        Click(window, twin.Click("interstitialClose"));
+        twin.WaitForBoard();
+
+        // The twin lays the board out above its banner; were the window's board laid out otherwise, the presses would miss.
+        var (_, tiles) = twin.Spell(3, 5);
+        Press(window, tiles);
+        ShowsSelected(window, tiles, 1f);
+        WaitUntilLooks(window, twin.Click("banner", times: 0));
+        window.Close();
+        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.DoesNotContain(window.Process.Output.Concat(window.Process.Errors), line => line.StartsWith("Exception"));
+    }
+
     /// <summary>Starts the game with its sound written to a file, and waits for its window.</summary>
     private static AppWindow Open(VirtualDesktop desktop, string settings, string sound, params string[] options)
     {
@@ -169,6 +212,12 @@ public sealed class RealWindowTests
     /// <summary>Waits until the window looks as the twin did around the point, which tells that what is there has come in, and clicks.</summary>
     private static void Click(AppWindow window, (Point Where, Color Looks) target)
     {
+        WaitUntilLooks(window, target);
+        Click(window, target.Where);
+    }
+
+    private static void WaitUntilLooks(AppWindow window, (Point Where, Color Looks) target)
+    {
         var seen = Color.Clear;
         try
         {
@@ -178,7 +227,6 @@ public sealed class RealWindowTests
         {
             throw new TimeoutException($"At {target.Where}, the window shows {seen} where the twin showed {target.Looks}.\n{window.Process}");
         }
-        Click(window, target.Where);
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed class Twin : IDisposable
     /// <summary>Waits until the game screen rests, with its tiles pressable.</summary>
     public void WaitForBoard() => Ask("board");
 
+    /// <summary>Waits until the local ads show an interstitial and a banner.</summary>
+    public void WaitForAds() => Ask("ads");
+
     /// <summary>Presses the tiles of a valid word, as long as it can find, that scores at least that much.</summary>
     /// <returns>The word, and the pixel of each of its tiles, in order.</returns>
     public (string Word, List<Point> Tiles) Spell(int shortest, int longest) =>
@@ -143,6 +146,10 @@ public sealed class Twin : IDisposable
                 AnalyticsManager.DebugIsActive = false;
                 UIManager.Root!.Node.FindBelow<AnalyticsManagerDebug>()?.Node.Destroy();
                 return "ok";
+            case ["ads"]:
+                var ads = (LocalAdwell)OutsideServices.Adwell;
+                launch.Until(() => ads.Showing is not null && Scene.FindAll<AdwellPlaceholder>().Exists(shown => shown.bannerContent is not null));
+                return "ok";
             case ["spell", var shortest, var longest]:
                 return Spell(launch, int.Parse(shortest, CultureInfo.InvariantCulture), int.Parse(longest, CultureInfo.InvariantCulture));
             case ["click", var name, var times]:
@@ -226,7 +233,8 @@ public sealed class Twin : IDisposable
 
     // A field of the popup on top or else of the screen, such as "continueButton"; or "language", "option1" (a row of the
     // open list), "sounds" and "music" (the switches), "version" (the testers' tap area), "tester" (the button that opens
-    // their panel) and a tool of that panel by the name of its handler.
+    // their panel), a tool of that panel by the name of its handler, "banner" and "interstitialClose" (the local ads'
+    // placeholders).
     private static SceneNode Named(string name)
     {
         var popup = UIManager.Root!.Node.FindAllBelow<BasePopup>().LastOrDefault(shown => shown.CurrentState == UIState.Opened);
@@ -243,6 +251,11 @@ public sealed class Twin : IDisposable
                 return popup!.Node.FindBelow<OpenTesterPanelButton>()!.Node;
             case [.., 'H', 'a', 'n', 'd', 'l', 'e', 'r']:
                 return popup!.Node.FindChild($"Card/Tools/{name}")!;
+            case "interstitialClose":
+                return (((LocalAdwell)OutsideServices.Adwell).Showing?.closeButton
+                    ?? throw new InvalidOperationException("No interstitial is showing.")).Node;
+            case "banner":
+                return Scene.FindAll<AdwellPlaceholder>().Single(placeholder => placeholder.bannerContent is not null).Node;
             case "sounds" or "music":
                 var output = name == "sounds" ? SoundOutput.SFX : SoundOutput.Music;
                 return popup!.Node.FindAllBelow<SoundOutputToggle>().Single(toggle => toggle.SoundOutput == output).Node;

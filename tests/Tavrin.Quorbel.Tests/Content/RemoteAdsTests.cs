@@ -11,7 +11,7 @@ public sealed class RemoteAdsTests
     {
         using var folder = new TempFolder();
         using var server = new LoopbackServer();
-        server.Answer("/", File.ReadAllText(SamplePath()));
+        server.Answer("/", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "samples", "ads-remote-config.json")));
         var setup = GameLaunch.Setup() with { DataFolder = folder.Path };
 
         // The first launch fetches the values; they are in force from the next one on.
@@ -45,13 +45,5 @@ public sealed class RemoteAdsTests
             foreach (var line in launch.Logged(ConsoleLevel.Exception))
                 launch.AssertLogged(ConsoleLevel.Exception, line);
         });
-    }
-
-    private static string SamplePath()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "docs", "samples", "ads-remote-config.json")))
-            folder = folder.Parent ?? throw new FileNotFoundException("The docs folder is not above the tests.");
-        return Path.Combine(folder.FullName, "docs", "samples", "ads-remote-config.json");
     }
 }

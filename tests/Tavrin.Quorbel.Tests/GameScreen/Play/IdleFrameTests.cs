@@ -6,25 +6,28 @@ namespace Tavrin.Quorbel.Tests;
 [Collection(nameof(AloneCollection))]
 public sealed class IdleFrameTests
 {
-    [Fact]
-    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word(bool draws) =>
         Launch.Run(GameLaunch.Setup(), launch =>
         {
             launch.Host.IsInternetReachable = false;
             var screen = launch.StartGame();
-            AssertFramesAllocateNothing(launch, "on a new board");
+            AssertFramesAllocateNothing(launch, draws, "on a new board");
 
             screen.Lay("PLANE TSORE DGAMI CKUBH WYFLO");
             launch.Spell(screen, "PLANE");
             launch.Validate(screen);
-            AssertFramesAllocateNothing(launch, "after a word");
+            AssertFramesAllocateNothing(launch, draws, "after a word");
         });
 
     // Once the start-up's checks and the word's animations are over, nothing that is updated may allocate, also not the
     // connectivity check's wait between two probes. A probe itself is a web request, which allocates, so the launch has no
     // network and the check skips it. The first cycle of the check is left out too, as the first run of any code may allocate.
-    private static void AssertFramesAllocateNothing(Launch launch, string when)
+    private static void AssertFramesAllocateNothing(Launch launch, bool draws, string when)
     {
+        launch.DrawsFrames = draws;
         launch.Advance(NetworkChecker.CheckFrequency + 1);
         var frames = (int)((NetworkChecker.CheckFrequency + 1) / launch.FrameLength.TotalSeconds);
         for (var frame = 0; frame < frames; frame++)
@@ -38,5 +41,6 @@ public sealed class IdleFrameTests
             Assert.True(allocated == 0, $"Frame {frame} {when} allocated {allocated} bytes.");
             launch.Time.Advance(launch.FrameLength);
         }
+        launch.DrawsFrames = false;
     }
 }
