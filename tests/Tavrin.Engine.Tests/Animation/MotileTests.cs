@@ -130,9 +130,7 @@ public sealed class MotileTests
         launch.Step(12);
         Assert.Equal(45f, body.LocalRotation.EulerAngles.Z, 0.01f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        launch.Step(50);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => launch.Step(50), "Fifty frames of the looping clip");
     });
 
     /// <summary>Eight frames a second, on a node with one child, "Body".</summary>

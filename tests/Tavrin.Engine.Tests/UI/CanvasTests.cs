@@ -118,8 +118,6 @@ public sealed class CanvasTests
         launch.MovePointer(Stage.At(0f, 0f));
         launch.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        launch.Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() => launch.Step(10), "Ten drawn frames");
     });
 }

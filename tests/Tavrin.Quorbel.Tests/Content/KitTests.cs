@@ -66,9 +66,10 @@ public sealed class KitTests
         launch.DrawsFrames = true;
         launch.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-            GameLoop.RunFrame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() =>
+        {
+            for (var frame = 0; frame < 10; frame++)
+                GameLoop.RunFrame();
+        }, "Ten drawn frames");
     });
 }

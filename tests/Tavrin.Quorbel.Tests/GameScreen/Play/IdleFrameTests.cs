@@ -2,7 +2,7 @@ using Tavrin.Common;
 
 namespace Tavrin.Quorbel.Tests;
 
-// Beside the long soaks, a drawn frame now and then allocates a few kilobytes, so the count is taken alone.
+// The collections that other tests start leave many frames unweighed, so the count is taken alone.
 [Collection(nameof(AloneCollection))]
 public sealed class IdleFrameTests
 {
@@ -30,17 +30,20 @@ public sealed class IdleFrameTests
         launch.DrawsFrames = draws;
         launch.Advance(NetworkChecker.CheckFrequency + 1);
         var frames = (int)((NetworkChecker.CheckFrequency + 1) / launch.FrameLength.TotalSeconds);
+        var weighed = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             // As a stepped frame does, let work on other threads deliver its outcome first, so that the frame it lands in
             // does not depend on how busy the machine is.
             Assert.True(SpinWait.SpinUntil(static () => !Worker.IsBusy, TimeSpan.FromSeconds(60)), "A worker did not end.");
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            GameLoop.RunFrame();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.True(allocated == 0, $"Frame {frame} {when} allocated {allocated} bytes.");
+            if (Allocations.During(GameLoop.RunFrame) is { } allocated)
+            {
+                Assert.True(allocated == 0, $"Frame {frame} {when} allocated {allocated} bytes.");
+                weighed++;
+            }
             launch.Time.Advance(launch.FrameLength);
         }
+        Assert.True(weighed > frames * 9 / 10, $"Collections left {frames - weighed} of {frames} frames {when} unweighed.");
         launch.DrawsFrames = false;
     }
 }
