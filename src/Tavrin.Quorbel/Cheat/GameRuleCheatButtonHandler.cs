@@ -1,18 +1,13 @@
-using System.Globalization;
-
 namespace Tavrin.Quorbel;
 
 /// <summary>A tester's button that edits one number of the running game through a number popup.</summary>
-/// <remarks>The value is written after any validation under way, to the rule that the game screen holds by then.</remarks>
-public abstract class GameRuleCheatButtonHandler : SceneScript
+/// <remarks>
+/// The value is written after any validation under way, to the rule that the game screen holds by then. Every failure
+/// is logged, the popup's cancellation included.
+/// </remarks>
+public abstract class GameRuleCheatButtonHandler : InputCheatButtonHandler
 {
-    private Button? _button;
-
-    public Button Button => _button ??= Node.Get<Button>();
-
-    protected abstract string Title { get; }
-
-    protected abstract string Placeholder { get; }
+    private GameScreen? screen;
 
     /// <summary>Logged when the current screen is not the game's.</summary>
     protected abstract string NoScreenError { get; }
@@ -20,40 +15,33 @@ public abstract class GameRuleCheatButtonHandler : SceneScript
     /// <summary>Logged when the game screen has no game.</summary>
     protected abstract string NoRuleError { get; }
 
+    protected sealed override int CurrentValue => Read(screen!.GameRule!);
+
     protected abstract int Read(GameRule gameRule);
 
     protected abstract void Write(GameRule gameRule, int value);
 
-    protected override void OnStart() => Button.Clicked += Button_OnClick;
-
-    protected override void OnDestroy() => Button.Clicked -= Button_OnClick;
-
-    private void Button_OnClick() => Edit().Forget();
-
-    private async Task Edit()
+    protected sealed override bool CanAsk()
     {
-        if (!UIManager.TryGetScreen<GameScreen>(out var screen))
+        if (!UIManager.TryGetScreen(out screen))
         {
             Log.Error(NoScreenError);
-            return;
+            return false;
         }
-
-        try
+        if (screen.GameRule is null)
         {
-            if (screen.GameRule is not { } rule)
-            {
-                Log.Error(NoRuleError);
-                return;
-            }
-            var popup = UIManager.AddPopup<InputPopup>();
-            var current = Read(rule).ToString(CultureInfo.InvariantCulture);
-            var text = await popup.OpenAndWaitClose(Title, InputContent.Integer, defaultValue: current, placeholderText: Placeholder);
-            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && screen.IsAlive)
-                screen.WhenNotValidating(() => Write(screen.GameRule!, value));
+            Log.Error(NoRuleError);
+            return false;
         }
-        catch (Exception failure)
-        {
-            Log.Error(failure);
-        }
+        return true;
     }
+
+    protected sealed override void Apply(int value)
+    {
+        var editedScreen = screen!;
+        if (editedScreen.IsAlive)
+            editedScreen.WhenNotValidating(() => Write(editedScreen.GameRule!, value));
+    }
+
+    protected sealed override void OnFailed(Exception failure) => Log.Error(failure);
 }

@@ -3,7 +3,10 @@ using System.Globalization;
 namespace Tavrin.Common;
 
 /// <summary>A tester's button that asks for a whole number in the input popup and applies it.</summary>
-/// <remarks>A cancelled popup, an answer that is not a number and a failure to apply it all end the click quietly.</remarks>
+/// <remarks>
+/// A cancelled popup and an answer that is not a number change nothing. A failure on the way, the popup's cancellation
+/// among them, goes to <see cref="OnFailed"/>, which drops it unless a handler says otherwise.
+/// </remarks>
 public abstract class InputCheatButtonHandler : SceneScript
 {
     public Button? _button;
@@ -20,7 +23,15 @@ public abstract class InputCheatButtonHandler : SceneScript
 
     public void Button_OnClick() => AskThenApply().Forget();
 
+    /// <summary>Whether there is anything to edit now; when not, the handler says why itself and no popup opens.</summary>
+    protected virtual bool CanAsk() => true;
+
     protected abstract void Apply(int value);
+
+    /// <summary>A tester's slip or a missing table: by default the cheat just does nothing.</summary>
+    protected virtual void OnFailed(Exception failure)
+    {
+    }
 
     protected override void OnStart() => Button.Clicked += Button_OnClick;
 
@@ -30,16 +41,18 @@ public abstract class InputCheatButtonHandler : SceneScript
     {
         try
         {
+            if (!CanAsk())
+                return;
             var popup = UIManager.AddPopup<InputPopup>();
             var current = CurrentValue.ToString(CultureInfo.InvariantCulture);
             var answer = await popup.OpenAndWaitClose(
                 Title, InputContent.Integer, defaultValue: current, placeholderText: Placeholder);
-            if (int.TryParse(answer, out var value))
+            if (int.TryParse(answer, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 Apply(value);
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // A tester's slip, or a table that is not there: the cheat just does nothing.
+            OnFailed(failure);
         }
     }
 }

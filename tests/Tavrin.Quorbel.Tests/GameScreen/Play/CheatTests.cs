@@ -54,6 +54,30 @@ public sealed class CheatTests
         });
 
     [Fact]
+    public Task A_rule_cheat_logs_why_it_did_nothing_before_the_game_and_when_cancelled() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        // A player's console keeps only exceptions once the game has started; the crash reports keep every line.
+        var services = RecordingServices.Bind();
+        var early = new SceneNode("Early");
+        early.Add<Button>();
+        early.Add<SetScoreToReachCheatButtonHandler>().Button_OnClick();
+        launch.Step();
+        Assert.Null(Scene.Find<InputPopup>());
+
+        var screen = launch.StartGame(("scoreToReachToWinAGame", 100));
+        var rows = screen.Node.AddButton("Rows", Place.TopLeft(0f, 300f, 200f, 120f), term: null);
+        rows.Node.Add<SetNGridRowsCheatButtonHandler>();
+        launch.Step();
+        launch.Click(rows);
+        launch.Click(launch.WaitForPopup<InputPopup>().cancelButton);
+        launch.Advance(1.0);
+
+        Assert.Equal(new Vector2Int(5, 5), screen.GameRule!.GridSize);
+        Assert.Contains(services.CrashLog, line => line.Contains("GameScreen not found. We can't update Game Score To Reach with cheat."));
+        Assert.Contains(services.CrashLog, line => line.Contains("[GameRuleCheatButtonHandler] System.Threading.Tasks.TaskCanceledException"));
+    });
+
+    [Fact]
     public Task A_target_raised_by_the_cheat_is_the_one_the_bar_counts_towards() => Launch.Run(GameLaunch.Setup(), launch =>
     {
         var screen = launch.StartGame(("scoreToReachToWinAGame", 100));
