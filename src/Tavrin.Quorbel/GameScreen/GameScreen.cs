@@ -63,12 +63,7 @@ public sealed partial class GameScreen : BaseScreen
 
     public async Task StartNewGame()
     {
-        if (gameRule is not null)
-        {
-            gameRule.GridModelUpdated -= OnGridModelUpdated;
-            gameRule.GameObjectiveUpdated -= UpdateGameObjective;
-            gameRule.Dispose();
-        }
+        DropRule();
         ResetTemporaryWordAndLetterRefViews();
 
         var rule = gameRule = new GameRule();
@@ -184,17 +179,21 @@ public sealed partial class GameScreen : BaseScreen
         AdsManager.HideBanner();
         if (gridLayouter.IsAlive)
             gridLayouter.Node.Destroy();
-        if (gameRule is not null)
-        {
-            gameRule.GridModelUpdated -= OnGridModelUpdated;
-            gameRule.GameObjectiveUpdated -= UpdateGameObjective;
-
-            // A game whose grid could not be dealt has nothing to clear, and its rule refuses to be reset.
-            if (gameRule.LetterRefsInGrid is not null)
-                gameRule.Dispose();
-        }
+        DropRule();
         RemoveListeners();
         base.OnDestroy();
+    }
+
+    private void DropRule()
+    {
+        if (gameRule is null)
+            return;
+        gameRule.GridModelUpdated -= OnGridModelUpdated;
+        gameRule.GameObjectiveUpdated -= UpdateGameObjective;
+
+        // A game whose grid could not be dealt has nothing to clear, and its rule refuses to be reset.
+        if (gameRule.LetterRefsInGrid is not null)
+            gameRule.Dispose();
     }
 
     private void LocalizationManager_OnLocalizeEvent() => WhenNotValidating(() =>

@@ -12,9 +12,7 @@ public sealed class MissingContentTests
     [InlineData("remoteConfigDefaults.json", true, "remoteConfigDefaults.json")]
     public async Task A_missing_or_empty_word_list_or_defaults_file_is_logged_with_its_cause(string file, bool isEmpty, string cause)
     {
-        using var streaming = new TempFolder();
-        foreach (var shipped in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "streaming")))
-            File.Copy(shipped, Path.Combine(streaming.Path, Path.GetFileName(shipped)));
+        using var streaming = StreamingAssetsCopy.Make();
         var target = Path.Combine(streaming.Path, file);
         if (isEmpty)
             File.WriteAllText(target, "");
@@ -45,6 +43,35 @@ public sealed class MissingContentTests
                 Assert.Equal(0, screen.GameRule!.CurrentNWordValidated);
                 Assert.False(screen.LetterTilesRaycastDisabled);
             }
+        });
+    }
+
+    // A build whose French table is empty cannot deal a French grid; English, which can, must still get its board.
+    [Fact]
+    public async Task A_language_that_cannot_deal_leaves_the_next_one_a_board_that_takes_a_word()
+    {
+        using var streaming = StreamingAssetsCopy.Make(("alphabetLettersFrequencyFR", "[]"));
+
+        await Launch.Run(GameLaunch.Setup() with { StreamingAssetsFolder = streaming.Path }, launch =>
+        {
+            var screen = launch.StartGame();
+            var english = screen.GameRule;
+            Localization.Language = Localization.French;
+            Localization.Relocalize(force: true);
+            launch.Until(() => screen.GameRule != english);
+            launch.AssertLogged(ConsoleLevel.Exception, "Letters data is not loaded.");
+
+            Localization.Language = Localization.English;
+            Localization.Relocalize(force: true);
+            launch.Until(() => screen.GameRule?.LetterRefsInGrid is not null);
+            launch.Advance(1.0);
+            var cells = screen.GameRule!.LetterRefsInGrid!.Cast<LetterRef>().ToList();
+            Assert.All(screen.GridLayouter!.LetterRefViews, tile => Assert.Contains(tile.LetterRef, cells));
+            screen.Lay("PLANE TSORE DGAMI CKUBH WYFLO");
+            launch.Spell(screen, "PLANE");
+            launch.Until(() => screen.validateWordButton.Interactable);
+            launch.Validate(screen);
+            Assert.Equal(1, screen.GameRule!.CurrentNWordValidated);
         });
     }
 }
