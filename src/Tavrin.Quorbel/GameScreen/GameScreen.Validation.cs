@@ -58,10 +58,24 @@ public sealed partial class GameScreen
         finally
         {
             isValidating = false;
+            RunChangesHeldBack();
         }
+    }
 
+    // Whatever became of the word, what waited for it comes now; a change that fails must not keep back those after it.
+    private void RunChangesHeldBack()
+    {
         while (!hasEnded && afterValidation.TryDequeue(out var change))
-            change();
+        {
+            try
+            {
+                change();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure, this);
+            }
+        }
     }
 
     private async Task LockGridAndButtonsAfterValidateWord(GameRule rule)

@@ -88,6 +88,30 @@ public sealed class GameScreenLockTests
         });
 
     [Fact]
+    public Task A_language_change_held_back_by_a_refused_word_comes_when_that_validation_ends() =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            var services = RecordingServices.Bind();
+            var screen = launch.StartGame();
+            var first = screen.GameRule!;
+            screen.Lay(Grid);
+            launch.Spell(screen, "PLANE");
+            launch.Click(screen.validateWordButton);
+
+            // The word stops being one while the grid is locked, as when another list comes in mid-validation.
+            first.LetterRefsInGrid![0, 0].Letter = 'X';
+            Localization.Language = Localization.French;
+            Localization.Relocalize(force: true);
+            Assert.Same(first, screen.GameRule);
+
+            launch.Until(() => screen.GameRule != first, seconds: 10);
+            Assert.Contains(services.CrashLog, line => line.Contains("Word XLANE is not valid.", StringComparison.Ordinal));
+            Assert.Equal(0, first.CurrentNWordValidated);
+            launch.Until(() => !screen.LetterTilesRaycastDisabled);
+            Assert.Equal(25, screen.GridLayouter!.LetterRefViews.Count);
+        });
+
+    [Fact]
     public Task A_save_that_fails_at_the_end_of_a_game_is_logged_and_the_end_screen_still_opens() => Launch.Run(GameLaunch.Setup(), launch =>
     {
         var services = RecordingServices.Bind();
