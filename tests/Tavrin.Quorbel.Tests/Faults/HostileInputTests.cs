@@ -23,15 +23,40 @@ public sealed class HostileInputTests
         ExcuseLoggedFaults(launch);
     });
 
-    // With no letter to deal, the game cannot start, and says why.
-    [Fact]
-    public Task An_empty_letter_table_stops_the_game_with_its_cause_logged() => Launch.Run(GameLaunch.Setup(), launch =>
-    {
-        ScriptedRemoteConfig.Bind(("alphabetLettersFrequencyEN", "[]"));
-        GameScene.Load();
-        launch.Until(() => launch.Logged(ConsoleLevel.Exception).Any(line => line.Contains("Letters data is not loaded.")));
-        ExcuseLoggedFaults(launch);
-    });
+    // Each would give a board on which no word can ever count, or a game judged before its first word.
+    [Theory]
+    [InlineData("lettersGridSize", "{\"x\":0,\"y\":0}")]
+    [InlineData("lettersGridSize", "{\"x\":1,\"y\":1}")]
+    [InlineData("lettersGridSize", "{\"x\":0,\"y\":4}")]
+    [InlineData("lettersGridSize", "{\"x\":40,\"y\":2}")]
+    [InlineData("alphabetLettersFrequencyEN", "[]")]
+    [InlineData("alphabetLettersFrequencyEN", "null")]
+    [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"A\",\"Weight\":0},{\"Letter\":\"T\",\"Weight\":0}]")]
+    [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"A\",\"Weight\":-5},{\"Letter\":\"T\",\"Weight\":1}]")]
+    [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"A\",\"Weight\":1e400},{\"Letter\":\"T\",\"Weight\":1}]")]
+    [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"A\",\"Weight\":3e38},{\"Letter\":\"T\",\"Weight\":3e38}]")]
+    [InlineData("wordsValidationLimitToReachScoreToWinGame", "0")]
+    [InlineData("wordsValidationLimitToReachScoreToWinGame", "-3")]
+    [InlineData("scoreToReachToWinAGame", "0")]
+    [InlineData("scoreToReachToWinAGame", "-5")]
+    public Task A_remote_value_that_leaves_no_word_to_play_gives_way_to_the_shipped_one(string key, string value) =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            var services = RecordingServices.Bind();
+            var screen = launch.StartGame((key, value));
+            var rule = screen.GameRule!;
+
+            Assert.Contains(services.CrashLog, line => line.Contains(
+                $"\"{key}\" leaves no word to play, so the shipped default is used: {value}", StringComparison.Ordinal));
+            var grid = RemoteConfigManager.GetDefaultObject<GridSizeConfig>("lettersGridSize");
+            Assert.Equal(new Vector2Int(grid.x, grid.y), rule.GridSize);
+            Assert.Equal(Shipped<WeightedLetter[]>("alphabetLettersFrequencyEN"), WeightedLettersLoader.WeightedLetters);
+            Assert.Equal(
+                (Shipped<int>("wordsValidationLimitToReachScoreToWinGame"), Shipped<int>("scoreToReachToWinAGame")),
+                (rule.NWordToReachScore, rule.ScoreToReach));
+            PlayOneWord(launch, screen);
+            Assert.False(rule.TryEndGame(out _));
+        });
 
     [Theory]
     [InlineData("tr-TR")]
@@ -142,6 +167,8 @@ public sealed class HostileInputTests
         launch.Validate(screen);
         Assert.Equal(1, rule.CurrentNWordValidated);
     }
+
+    private static T Shipped<T>(string key) => RemoteConfigManager.GetDefaultObject<T>(key)!;
 
     // A value that the game refuses is logged with its cause; such a line is what a hostile value should give.
     private static void ExcuseLoggedFaults(Launch launch)

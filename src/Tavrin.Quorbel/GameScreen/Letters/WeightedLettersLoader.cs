@@ -16,7 +16,8 @@ public static class WeightedLettersLoader
     /// <summary>Reads the table and the reduction from the remote configuration. Call it again for each new language.</summary>
     public static void Initialize()
     {
-        weightedLetters = RemoteConfigManager.GetArray<WeightedLetter>(GetWeigtedLettersLocalizedConfigName()) ?? [];
+        weightedLetters = PlayableRemoteValue.Read(
+            GetWeigtedLettersLocalizedConfigName(), RemoteConfigManager.GetArray<WeightedLetter>, CanDeal) ?? [];
         weightingFactor = RemoteConfigManager.GetFloat("weightReductionPerLetterAlreadyOnGrid");
     }
 
@@ -77,6 +78,12 @@ public static class WeightedLettersLoader
         }
         return table[^1].Letter;
     }
+
+    // A weight below 0 or without bound, or no positive total, breaks the weighted draw: it deals the last letter everywhere.
+    private static bool CanDeal(WeightedLetter[]? table) =>
+        table is [_, ..]
+        && Array.TrueForAll(table, entry => entry.Weight >= 0f && float.IsFinite(entry.Weight))
+        && table.Sum(entry => entry.Weight) is > 0f and var total && float.IsFinite(total);
 
     private static WeightedLetter[]? Drawable(WeightedLetter[] table, Predicate<char> isAllowed) =>
         Array.FindAll(table, entry => entry.Weight > 0f && isAllowed(entry.Letter)) is [_, ..] entries ? entries : null;

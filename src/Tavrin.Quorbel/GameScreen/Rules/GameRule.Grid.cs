@@ -4,6 +4,9 @@ public sealed partial class GameRule
 {
     public const int LongestGridSide = 32;
 
+    /// <summary>The fewest cells on which a word can be spelled: the shortest listed words have two letters.</summary>
+    public const int FewestPlayableCells = 2;
+
     private const string NoGrid = "Letters grid is not initialized.";
 
     private static readonly Vector2Int FallbackGridSize = new(5, 5);
@@ -56,6 +59,12 @@ public sealed partial class GameRule
             + $"Action: keep each side between 0 and {LongestGridSide}.");
         return kept;
     }
+
+    private static GridSizeConfig ReadGridSize(string key) => RemoteConfigManager.GetParsed(
+        key, static json => string.IsNullOrEmpty(json) ? default : FieldJson.Read<GridSizeConfig>(json));
+
+    private static bool IsPlayable(GridSizeConfig size) =>
+        size is { x: >= 1 and <= LongestGridSide, y: >= 1 and <= LongestGridSide } && size.x * size.y >= FewestPlayableCells;
 
     private void BuildUpGridModel(Vector2Int size)
     {

@@ -6,8 +6,8 @@ public sealed partial class GameRule
     private int _currentScore;
     private int _alreadySeenScore;
     private int _currentNWordValidated;
-    private int _nWordToReachScore = RemoteConfigManager.GetInt("wordsValidationLimitToReachScoreToWinGame");
-    private int _scoreToReach = RemoteConfigManager.GetInt("scoreToReachToWinAGame");
+    private int _nWordToReachScore = ReadPositive("wordsValidationLimitToReachScoreToWinGame");
+    private int _scoreToReach = ReadPositive("scoreToReachToWinAGame");
     private float lastDurationCheckTime;
 
     /// <summary>Raised after the word limit or the score target has changed.</summary>
@@ -65,8 +65,7 @@ public sealed partial class GameRule
     /// <summary>Deals the grid and starts the play-time clock.</summary>
     public void Initialize()
     {
-        var config = RemoteConfigManager.GetParsed(
-            "lettersGridSize", static json => string.IsNullOrEmpty(json) ? default : FieldJson.Read<GridSizeConfig>(json));
+        var config = PlayableRemoteValue.Read("lettersGridSize", ReadGridSize, IsPlayable);
         BuildUpGridModel(Vet(new Vector2Int(config.x, config.y)));
         lastDurationCheckTime = SecondsSinceLaunch;
     }
@@ -100,6 +99,9 @@ public sealed partial class GameRule
 
     /// <summary>The real seconds since <see cref="Initialize"/>, pauses included.</summary>
     public float GetDuration() => SecondsSinceLaunch - lastDurationCheckTime;
+
+    // No limit of 0 words and no target of 0 points: either would judge the game before its first word.
+    private static int ReadPositive(string key) => PlayableRemoteValue.Read(key, RemoteConfigManager.GetInt, value => value > 0);
 
     private void SetObjective(ref int objective, int value)
     {

@@ -79,15 +79,19 @@ public sealed class TileAndGridTests
         {
             var screen = launch.StartGame(("lettersGridSize", $"{{\"x\":{columns},\"y\":{rows}}}"));
             var layouter = screen.GridLayouter!;
-            Assert.Equal(columns * rows, layouter.LetterRefViews.Count);
             if (columns == 0)
             {
+                // The remote value cannot empty the board, but a tester's size can.
+                screen.GameRule!.GridSize = new Vector2Int(columns, rows);
+                launch.Step();
+                Assert.Empty(layouter.LetterRefViews);
                 layouter.ClearGrid();
                 layouter.ClearGrid();
                 Assert.Empty(layouter.LetterRefViews);
                 return;
             }
 
+            Assert.Equal(columns * rows, layouter.LetterRefViews.Count);
             AssertCentred(screen);
             var area = screen.gameArea;
             area.OffsetMin += new Vector2(0f, 300f);

@@ -26,7 +26,8 @@ public sealed class GameRuleTests
     [InlineData(9, 0, EndGameResult.Lose)]
     public Task The_objective_judges_nine_points_in_a_word(int target, int limit, EndGameResult expected) => Launch.Run(launch =>
     {
-        var rule = launch.StartRule(("scoreToReachToWinAGame", target), ("wordsValidationLimitToReachScoreToWinGame", limit));
+        var rule = launch.StartRule(("scoreToReachToWinAGame", target));
+        rule.NWordToReachScore = limit;
         rule.Play("CAT");
 
         Assert.Equal((expected != EndGameResult.NotEnded, expected), (rule.TryEndGame(out var result), result));
@@ -57,7 +58,7 @@ public sealed class GameRuleTests
     [InlineData("""{"x":100000,"y":100000}""", 25)]
     [InlineData("""{"x":-2,"y":-2}""", 25)]
     [InlineData("""{"x":32,"y":32}""", 1024)]
-    [InlineData("""{"x":3}""", 0)]
+    [InlineData("""{"x":3}""", 25)]
     public Task An_impossible_remote_grid_falls_back_to_five_by_five(string json, int cells) => Launch.Run(launch =>
     {
         var rule = launch.StartRule(("lettersGridSize", json));
