@@ -5,29 +5,89 @@ namespace Tavrin.Engine;
 /// <summary>Replaces a file so that, whenever the write is cut off, it holds either all the old content or all the new.</summary>
 public static class AtomicFile
 {
+    private const string DraftEnd = ".tmp";
+
     // Windows renames an open file only if it is shared for deletion; elsewhere, only an unshared file is locked.
     private static readonly FileShare Exclusive = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
+
+    /// <summary>Runs before each step of a write with the step's name and the draft's path; a failure it throws is that step's.</summary>
+    internal static Action<string, string>? BeforeStep;
 
     /// <summary>Writes the text as UTF-8 without a byte-order mark. The folder must exist.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>The folder must exist. A failure is thrown, and leaves the file as it was.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="redate">
+    /// Given the write time of the new content, the write time that the file is to have. It is set before the file takes its
+    /// name, so that no reader ever sees the new content with another date.
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, Func<DateTime, DateTime>? redate = null)
     {
-        var draftPath = path + ".tmp";
+        // A name of its own: whatever an earlier write left behind, even one that cannot be removed, is never in the way.
+        var draftPath = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
 
         // The draft stays locked until it has its final name, so that another process cannot write into it.
-        using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write, Exclusive, bufferSize: 0);
+        BeforeStep?.Invoke("create", draftPath);
+        using (var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.Write, Exclusive, bufferSize: 0))
+        {
+            try
+            {
+                BeforeStep?.Invoke("write", draftPath);
+                draft.Write(content);
+                if (redate is not null)
+                {
+                    BeforeStep?.Invoke("date", draftPath);
+                    File.SetLastWriteTimeUtc(draft.SafeFileHandle, redate(File.GetLastWriteTimeUtc(draft.SafeFileHandle)));
+                }
+                draft.Flush(flushToDisk: true);
+                BeforeStep?.Invoke("rename", draftPath);
+                File.Move(draftPath, path, overwrite: true);
+            }
+            catch
+            {
+                Discard(draftPath);
+                throw;
+            }
+        }
+        RemoveAbandonedDrafts(path);
+    }
+
+    /// <summary>Removes the drafts of this file that killed writes left, but none that a live write still holds.</summary>
+    private static void RemoveAbandonedDrafts(string path)
+    {
+        var name = Path.GetFileName(path);
         try
         {
-            draft.Write(content);
-            draft.Flush(flushToDisk: true);
-            File.Move(draftPath, path, overwrite: true);
+            foreach (var candidate in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!))
+            {
+                if (IsDraftOf(Path.GetFileName(candidate), name))
+                    DiscardIfAbandoned(candidate);
+            }
         }
-        catch
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Discard(draftPath);
-            throw;
+            // The write itself has succeeded; a leftover only takes room.
+        }
+    }
+
+    // The name that earlier builds gave every draft, or the one that Write gives.
+    private static bool IsDraftOf(string candidate, string name) =>
+        candidate == name + DraftEnd
+        || (candidate.Length == name.Length + 1 + 32 + DraftEnd.Length
+            && candidate.StartsWith(name + ".", StringComparison.Ordinal)
+            && candidate.EndsWith(DraftEnd, StringComparison.Ordinal)
+            && Guid.TryParseExact(candidate.AsSpan(name.Length + 1, 32), "N", out _));
+
+    private static void DiscardIfAbandoned(string draftPath)
+    {
+        try
+        {
+            // A draft being written is open without sharing, so this fails for it.
+            using var _ = new FileStream(draftPath, FileMode.Open, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // In use, or not ours to remove.
         }
     }
 
@@ -39,7 +99,7 @@ public static class AtomicFile
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The write's own failure is the one to report, and the next write reuses the draft.
+            // The write's own failure is the one to report, and the name is never used again.
         }
     }
 }

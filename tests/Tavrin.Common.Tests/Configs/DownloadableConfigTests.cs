@@ -84,7 +84,11 @@ public sealed class DownloadableConfigTests : IDisposable
     public Task A_write_that_fails_leaves_the_last_accepted_download() => Play((launch, server, config) =>
     {
         Publish(launch, server, config, "v2", Table("second"));
-        Directory.CreateDirectory(DownloadPath + ".tmp");
+        AtomicFile.BeforeStep = (step, draft) =>
+        {
+            if (step == "create" && draft.StartsWith(DownloadPath, StringComparison.Ordinal))
+                Directory.CreateDirectory(draft);
+        };
 
         Publish(launch, server, config, "v3", Table("third"));
 

@@ -26,15 +26,16 @@ public class SaveFileTests
     });
 
     [Fact]
-    public Task The_pinned_file_loads_and_a_set_of_one_stays_a_set_of_one() => Launch.Run(_ =>
+    public Task The_pinned_file_loads_and_a_set_of_one_is_made_whole_below_it() => Launch.Run(_ =>
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(Path.Combine(Folder, "SaveData_spare.json"), PinnedFile.Replace(",", " , "));
+        var spare = Path.Combine(Folder, "SaveData_spare.json");
+        File.WriteAllText(spare, PinnedFile.Replace(",", " , "));
         Assert.Equal(("Zoé \"Z\"", 900), (SaveManager.GetString("name"), SaveManager.GetInt("best")));
 
         SaveBest(901);
-        Assert.Single(Directory.GetFiles(Folder));
-        Assert.Equal(901, StoredBest());
+        Assert.Equal(5, Directory.GetFiles(Folder).Length);
+        Assert.Equal((901, 900), (StoredBest(), StoredBestIn(spare)));
     });
 
     [Fact]
@@ -92,22 +93,32 @@ public class SaveFileTests
     });
 
     [Theory]
-    [InlineData("open")]
-    [InlineData("lock")]
-    [InlineData("write")]
-    public async Task Whichever_step_of_a_write_keeps_failing_a_restart_finds_the_old_record(string step)
+    [InlineData("create", true, 1)]
+    [InlineData("write", true, 1)]
+    [InlineData("date", true, 1)]
+    [InlineData("rename", true, 1)]
+    [InlineData("date", false, 2)]
+    [InlineData("rename", false, 2)]
+    public async Task Whichever_step_of_a_write_fails_a_restart_finds_the_old_record_or_the_new(string step, bool always, int expected)
     {
-        Assert.SkipWhen(step == "write" && !File.Exists("/dev/full"), "There is no always-full device to write to.");
         using var folder = new TempFolder();
         await Launch.Run(folder, _ =>
         {
             SaveManager.saveOnApplicationPauseOrQuit = false;
             SaveBest(1);
-            for (var attempt = 0; attempt < 6; attempt++)
-                FailToSave(step, NewestFirst[^1]);
-            Assert.Equal(5, Directory.GetFileSystemEntries(Folder, "*.json").Length);
+            var failures = 0;
+            AtomicFile.BeforeStep = (current, _) =>
+            {
+                if (current == step && (always || failures++ == 0))
+                    throw new IOException($"The {step} step failed.");
+            };
+            if (always)
+                Assert.Throws<IOException>(() => SaveBest(2));
+            else
+                SaveBest(2);
+            Assert.Equal(5, Directory.GetFileSystemEntries(Folder).Length);
         });
-        await Launch.Run(folder, _ => Assert.Equal(1, SaveManager.GetInt("best")));
+        await Launch.Run(folder, _ => Assert.Equal(expected, SaveManager.GetInt("best")));
     }
 
     [Theory]
@@ -148,6 +159,98 @@ public class SaveFileTests
         SaveBest(remedy == "erase" ? 0 : SaveManager.GetInt("best") + 1);
         Assert.Equal(expected, StoredBest());
     });
+
+    [Fact]
+    public async Task A_newer_file_that_is_out_of_reach_at_start_up_is_not_buried_by_that_launch()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(20));
+        await Launch.Run(folder, _ => SaveBest(30));
+        await Launch.Run(folder, launch =>
+        {
+            // Another program holds the newest file while the game starts.
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            using (File.Open(NewestFirst[0], FileMode.Open, FileAccess.Read, FileShare.None))
+                Assert.Equal(20, SaveManager.GetInt("best"));
+            launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+
+            for (var best = 21; best <= 24; best++)
+                Assert.Throws<IOException>(() => SaveBest(best));
+            Assert.Equal(24, SaveManager.GetInt("best"));
+            launch.AssertLogged(ConsoleLevel.Warning, "could not be read, so nothing is saved until a load reads it");
+        });
+        await Launch.Run(folder, _ => Assert.Equal(30, SaveManager.GetInt("best")));
+    }
+
+    [Fact]
+    public async Task Drafts_in_the_way_under_the_targets_names_stop_no_save()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ =>
+        {
+            SaveBest(1);
+            // What a killed run under another user, or anything else, may leave where a draft's name was once fixed.
+            NewestFirst.ForEach(path => Directory.CreateDirectory(path + ".tmp"));
+        });
+        await Launch.Run(folder, _ =>
+        {
+            Assert.Equal(1, SaveManager.GetInt("best"));
+            for (var best = 2; best <= 7; best++)
+                SaveBest(best);
+        });
+        await Launch.Run(folder, _ => Assert.Equal(7, SaveManager.GetInt("best")));
+    }
+
+    [Fact]
+    public async Task A_file_that_cannot_be_written_is_passed_over_for_the_next_oldest()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(1));
+        await Launch.Run(folder, _ =>
+        {
+            var blocked = NewestFirst[^1];
+            var text = File.ReadAllText(blocked);
+            AtomicFile.BeforeStep = (_, draft) =>
+            {
+                if (draft.StartsWith(blocked + ".", StringComparison.Ordinal))
+                    throw new UnauthorizedAccessException($"Access to the path '{draft}' is denied.");
+            };
+            for (var best = 2; best <= 6; best++)
+                SaveBest(best);
+            Assert.Equal(text, File.ReadAllText(blocked));
+            Assert.Equal([6, 5, 4, 3], NewestFirst.Where(path => path != blocked).Select(StoredBestIn));
+        });
+        await Launch.Run(folder, _ => Assert.Equal(6, SaveManager.GetInt("best")));
+    }
+
+    [Theory]
+    [InlineData("a kill while the set was made", 0)]
+    [InlineData("three files deleted", 2)]
+    public async Task A_set_that_has_lost_files_is_made_whole_at_start_up_below_the_others(string loss, int kept)
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ =>
+        {
+            if (loss == "three files deleted")
+            {
+                for (var best = 1; best <= 5; best++)
+                    SaveBest(best);
+                NewestFirst.Take(3).ToList().ForEach(File.Delete);
+                return;
+            }
+            Directory.CreateDirectory(Folder);
+            JsonSaveTools.Save(new SaveData(), Path.Combine(Folder, "SaveData_0.json"));
+            JsonSaveTools.Save(new SaveData(), Path.Combine(Folder, "SaveData_1.json"));
+            File.WriteAllText(Path.Combine(Folder, "SaveData_2.json.tmp"), PinnedFile[..40]);
+        });
+        await Launch.Run(folder, _ =>
+        {
+            Assert.Equal(kept, SaveManager.GetInt("best"));
+            for (var best = kept + 1; best <= 5; best++)
+                SaveBest(best);
+            Assert.Equal([5, 4, 3, 2, 1], NewestFirst.Select(StoredBestIn));
+        });
+    }
 
     [Fact]
     public Task A_folder_that_cannot_be_listed_is_logged_at_the_first_call_and_fails_the_saves_after_it() => Launch.Run(launch =>
@@ -226,16 +329,7 @@ public class SaveFileTests
         return fresh.GetInt("best");
     }
 
-    private static void FailToSave(string step, string target)
-    {
-        var draft = target + ".tmp";
-        using var otherProcess = step == "lock" ? File.Open(draft, FileMode.Create, FileAccess.Write, FileShare.None) : null;
-        if (step == "open")
-            Directory.CreateDirectory(draft);
-        if (step == "write")
-            File.CreateSymbolicLink(draft, "/dev/full");
-        Assert.ThrowsAny<SystemException>(() => SaveBest(2));
-    }
+    private static int StoredBestIn(string path) => JsonSaveTools.Load<SaveData>(path).Ints is [var best, ..] ? best.Value : 0;
 
     public sealed class Sheet : DataSheet, ISaveable
     {

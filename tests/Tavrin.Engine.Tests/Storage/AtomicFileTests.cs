@@ -3,14 +3,18 @@ namespace Tavrin.Engine.Tests;
 public class AtomicFileTests
 {
     [Fact]
-    public void A_write_replaces_the_file_and_any_draft_left_by_a_crash()
+    public void A_write_replaces_the_file_past_whatever_was_left_in_a_drafts_way_and_removes_abandoned_drafts()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("a"), "the old and longer content");
-        File.WriteAllText(folder.File("a.tmp"), "half of an earlier write");
+        Directory.CreateDirectory(folder.File("a.tmp"));
+        File.WriteAllText(folder.File($"a.{Guid.NewGuid():N}.tmp"), "half of an earlier write");
+        var live = folder.File($"a.{Guid.NewGuid():N}.tmp");
+        using var otherWriter = new FileStream(live, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
         AtomicFile.Write(folder.File("a"), "é");
-        Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path))));
+        Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(folder.File("a")));
+        Assert.Equal([folder.File("a"), live], Directory.GetFiles(folder.Path).Order());
     }
 
     [Fact]

@@ -17,15 +17,24 @@ public static class BackupManager
     public static T GetLastSave<T>(string? pathTemplate = null) where T : ISaveable, new() => GetLastSave<T>(pathTemplate, out _);
 
     /// <summary>Writes the record over the oldest backup, so the other four survive a bad write.</summary>
+    /// <remarks>A file that cannot be replaced is passed over for the next oldest, so that one stuck file stops no save.</remarks>
     public static void SaveByErasingOlderSave<T>(T toSave, string? pathTemplate = null) where T : ISaveable, new()
     {
         var files = GetFilesSortedByDate<T>(GetDefaultOrFullPathTemplate<T>(pathTemplate));
-        var target = files[^1].FullName;
-        JsonSaveTools.Save(toSave, target);
-
-        // Loading goes by date, so this file must be the newest even if the clock is coarse or has been set back.
-        if (files is [var newest, _, ..] && File.GetLastWriteTimeUtc(target) <= newest.LastWriteTimeUtc)
-            File.SetLastWriteTimeUtc(target, newest.LastWriteTimeUtc + WriteTimeStep);
+        List<Exception> failures = [];
+        for (var index = files.Count - 1; index >= 0; index--)
+        {
+            try
+            {
+                JsonSaveTools.Save(toSave, files[index].FullName, NewerThanTheRest(files, index));
+                return;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                failures.Add(failure);
+            }
+        }
+        throw new IOException("No save file could be written.", new AggregateException(failures));
     }
 
     /// <summary>Every file that matches the template, newest first. With none, a set of empty records is written.</summary>
@@ -38,11 +47,7 @@ public static class BackupManager
         var files = folder.GetFiles(pattern);
         if (files.Length == 0)
         {
-            for (var number = 0; number < nBackup; number++)
-            {
-                var name = nameTemplate.Replace(NumberSlot, number.ToString(CultureInfo.InvariantCulture));
-                JsonSaveTools.Save(new T(), Path.Combine(folder.FullName, name));
-            }
+            MakeUp<T>(Path.Combine(folder.FullName, nameTemplate), nBackup, below: null);
             files = folder.GetFiles(pattern);
         }
         return [.. files.OrderByDescending(file => file.LastWriteTimeUtc)];
@@ -59,18 +64,22 @@ public static class BackupManager
             : throw new ArgumentException("Your path must be contains template : {0} to work");
     }
 
-    /// <param name="accessFailure">Set when the record is empty only because a file, which may be good, was out of reach.</param>
+    /// <param name="accessFailure">
+    /// Set when a file newer than the record returned was out of reach: it may hold later progress, which a save would bury.
+    /// </param>
     internal static T GetLastSave<T>(string? pathTemplate, out Exception? accessFailure) where T : ISaveable, new()
     {
         accessFailure = null;
-        foreach (var file in GetFilesSortedByDate<T>(GetDefaultOrFullPathTemplate<T>(pathTemplate)))
+        var fullPathTemplate = GetDefaultOrFullPathTemplate<T>(pathTemplate);
+        var files = GetFilesSortedByDate<T>(fullPathTemplate);
+        MakeUpLostFiles<T>(fullPathTemplate, files);
+        foreach (var file in files)
         {
             try
             {
                 var data = JsonSaveTools.Load<T>(file.FullName);
                 if (data.FileSaveVersion != data.CurrentSaveVersion)
                     continue;
-                accessFailure = null;
                 return data;
             }
             catch (Exception failure)
@@ -81,6 +90,47 @@ public static class BackupManager
             }
         }
         return new T();
+    }
+
+    // Loading goes by date, so the file written must be the newest even if the clock is coarse or has been set back.
+    private static Func<DateTime, DateTime>? NewerThanTheRest(List<FileInfo> files, int target)
+    {
+        if (files.Count < 2)
+            return null;
+        var newestOther = files[target == 0 ? 1 : 0].LastWriteTimeUtc;
+        return written => written > newestOther ? written : newestOther + WriteTimeStep;
+    }
+
+    /// <summary>Gives a set that has lost files empty ones again, dated below the rest, so that saves go on turning over five.</summary>
+    private static void MakeUpLostFiles<T>(string fullPathTemplate, List<FileInfo> files) where T : ISaveable, new()
+    {
+        if (files.Count >= nBackup)
+            return;
+        try
+        {
+            MakeUp<T>(fullPathTemplate, nBackup - files.Count, below: files[^1].LastWriteTimeUtc);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The files that are left still load and take the saves.
+            Log.Warning($"The set of save files could not be made whole again: {failure.Message}");
+        }
+    }
+
+    /// <summary>Writes empty records under the lowest free numbers, each dated a step below the last when a date is given.</summary>
+    private static void MakeUp<T>(string fullPathTemplate, int count, DateTime? below) where T : ISaveable, new()
+    {
+        var folder = Path.GetDirectoryName(fullPathTemplate)!;
+        var nameTemplate = Path.GetFileName(fullPathTemplate);
+        for (var (number, made) = (0, 0); made < count; number++)
+        {
+            var path = Path.Combine(folder, nameTemplate.Replace(NumberSlot, number.ToString(CultureInfo.InvariantCulture)));
+            if (Path.Exists(path))
+                continue;
+            made++;
+            var date = below - (WriteTimeStep * made);
+            JsonSaveTools.Save(new T(), path, date is { } fixedDate ? _ => fixedDate : null);
+        }
     }
 
     private static string GetDefaultPathTemplate<T>() =>

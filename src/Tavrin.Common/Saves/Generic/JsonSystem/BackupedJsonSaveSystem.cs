@@ -45,6 +45,8 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
         try
         {
             saveData = BackupManager.GetLastSave<SaveData>(RelativeSavePathTemplate, out loadFailure);
+            if (loadFailure is not null)
+                Log.Warning($"A save file that may hold later progress could not be read, so nothing is saved until a load reads it: {loadFailure.Message}");
         }
         catch (Exception failure)
         {
@@ -61,7 +63,7 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
     public void Save()
     {
         if (loadFailure is not null)
-            throw new IOException("Nothing was saved, because the existing save files could not be read.", loadFailure);
+            throw new IOException("Nothing was saved, because a save file that may hold later progress could not be read.", loadFailure);
         BackupManager.SaveByErasingOlderSave(saveData, RelativeSavePathTemplate);
     }
 

@@ -14,14 +14,17 @@ public static class JsonSaveTools
     public static string RootFolderPath => App.Info.DataFolder;
 
     /// <summary>Stamps the record and writes it. A failed write leaves the file as it was.</summary>
-    public static void Save<T>(T data, string? path = null) where T : ISaveable
+    public static void Save<T>(T data, string? path = null) where T : ISaveable => Save(data, path, redate: null);
+
+    /// <param name="redate">Given the new content's write time, the one the file is to have, set before it takes its name.</param>
+    internal static void Save<T>(T data, string? path, Func<DateTime, DateTime>? redate) where T : ISaveable
     {
         data.FileSaveVersion = data.CurrentSaveVersion;
         data.HashOfContents = GetHash(data);
 
         var fullPath = GetDefaultOrFullPath<T>(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-        AtomicFile.Write(fullPath, FieldJson.Write(data));
+        AtomicFile.Write(fullPath, Encoding.UTF8.GetBytes(FieldJson.Write(data)), redate);
     }
 
     /// <exception cref="HackException">The record is not the one that was hashed.</exception>
