@@ -20,18 +20,19 @@ public sealed class ProgramTests
     }
 
     [Theory]
-    [InlineData("--fast", "Unknown option \"--fast\"")]
-    [InlineData("--seed many", "whole number")]
-    [InlineData("--language German", "English or French")]
-    [InlineData("--data-dir --dev", "--data-dir needs a value")]
-    [InlineData("--settings absent.json", "absent.json")]
-    [InlineData("--dev", "no display")]
-    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, string complaint)
+    [InlineData("--fast", 2, "Unknown option \"--fast\"")]
+    [InlineData("--seed many", 2, "whole number")]
+    [InlineData("--language German", 2, "English or French")]
+    [InlineData("--data-dir --dev", 2, "--data-dir needs a value")]
+    [InlineData("--settings absent.json", 1, "absent.json")]
+    [InlineData("--settings /dev/zero", 1, "\"/dev/zero\" cannot be used: It is not a regular file.")]
+    [InlineData("--dev", 1, "no display")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, int exitCode, string complaint)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux can a process be kept from the display.");
         using var game = new ChildProcess(ChildProcess.Built("Quorbel"), arguments.Split(' '));
 
-        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Equal(exitCode, game.WaitForExit());
         Assert.Contains(complaint, Assert.Single(game.Errors));
     }
 

@@ -50,7 +50,7 @@ public abstract partial class ConfigWithDownloadableContentLoader
         (var previous, RemoteConfigManager.Environment) = (RemoteConfigManager.Environment, env);
         try
         {
-            return RemoteConfigManager.GetObject<ConfigWithDownloadableContent>(RemoteConfigKey);
+            return RemoteConfigManager.ReadRemoteRecord(RemoteConfigKey);
         }
         finally
         {

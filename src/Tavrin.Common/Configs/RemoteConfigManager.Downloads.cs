@@ -55,18 +55,25 @@ public static partial class RemoteConfigManager
         }
     }
 
-    private static ConfigWithDownloadableContent? GetRemoteRecord(string configKey)
+    /// <summary>
+    /// The record in force for a key, or null when there is none or it cannot be read. Unlike the getters, it never gives
+    /// the shipped default: that names the shipped document, which would then replace a newer download.
+    /// </summary>
+    internal static ConfigWithDownloadableContent? ReadRemoteRecord(string configKey)
     {
-        ConfigWithDownloadableContent? record;
         try
         {
-            record = GetObject<ConfigWithDownloadableContent>(configKey);
+            return JsonConvert.DeserializeObject<ConfigWithDownloadableContent>(GetString(configKey));
         }
         catch (Exception)
         {
-            record = null;
+            return null;
         }
+    }
 
+    private static ConfigWithDownloadableContent? GetRemoteRecord(string configKey)
+    {
+        var record = ReadRemoteRecord(configKey);
         if (record is null)
             Log.Warning($"No config found in remote config for {configKey} in env {Environment}. ABORTING...");
         else if (!record.IsValid())

@@ -3,13 +3,14 @@ using Newtonsoft.Json;
 
 namespace Tavrin.Common;
 
-// Each getter takes the plain key and reads the value in force now. A missing value throws. A remote value that cannot
-// be read gives way to the shipped default, with a warning, since a bad answer from the server must not stop the game.
+// Each getter takes the plain key and reads the value in force now. A key with neither a value nor a default throws.
+// Every getter alike gives the shipped default, with one warning per key, for a remote value that it cannot read, since
+// a bad answer from the server must not stop the game; it throws when there is no default, or none that reads either.
 public static partial class RemoteConfigManager
 {
     private static readonly HashSet<string> warnedKeys = [];
 
-    public static bool GetBool(string key) => GetEnvironmentValue(key).ToBool();
+    public static bool GetBool(string key) => GetParsed(key, static text => new ConfigValue(text).ToBool());
 
     public static int GetInt(string key) => GetParsed(key, static text => int.Parse(text, CultureInfo.InvariantCulture));
 

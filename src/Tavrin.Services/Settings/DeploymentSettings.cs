@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -10,6 +11,10 @@ namespace Tavrin.Services;
 public sealed record DeploymentSettings
 {
     public const string ShippedFileName = "settings.json";
+
+    public const int MaxFileBytes = 1024 * 1024;
+
+    public const int MaxProductNameLength = 100;
 
     public required string ProductName { get; init; }
 
@@ -69,7 +74,7 @@ public sealed record DeploymentSettings
     {
         try
         {
-            members.Merge(JsonDocuments.ParseObject(File.ReadAllText(path)), new JsonMergeSettings
+            members.Merge(JsonDocuments.ParseObject(ReadSmallRegularFile(path)), new JsonMergeSettings
             {
                 MergeNullValueHandling = MergeNullValueHandling.Merge,
                 PropertyNameComparison = StringComparison.OrdinalIgnoreCase,
@@ -89,6 +94,22 @@ public sealed record DeploymentSettings
         }
     }
 
+    /// <exception cref="IOException">The path names no regular file, or one larger than <see cref="MaxFileBytes"/>.</exception>
+    private static string ReadSmallRegularFile(string path)
+    {
+        if (FileKind.IsRegular(path) == false)
+            throw new IOException("It is not a regular file.");
+
+        // A file may still grow while it is read, so its length is not taken on trust.
+        using var file = File.OpenRead(path);
+        var bytes = new byte[MaxFileBytes + 1];
+        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MaxFileBytes)
+            throw new IOException("It is larger than 1 MB.");
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
     private static void RequireAddress(string address, string name, params ReadOnlySpan<string> schemes)
     {
         if (!address.Contains(':') || !Uri.TryCreate(address, UriKind.Absolute, out var uri) || !schemes.Contains(uri.Scheme))
@@ -97,6 +118,14 @@ public sealed record DeploymentSettings
 
     private void Validate()
     {
+        // The name reaches the window's title, the contact mail and the reports, so it must print as one short line.
+        if (string.IsNullOrWhiteSpace(ProductName) || ProductName.Length > MaxProductNameLength
+            || ProductName.Any(char.IsControl))
+        {
+            throw new FormatException(
+                $"productName must hold 1 to {MaxProductNameLength} characters, not only spaces, and no control character.");
+        }
+
         RequireAddress(StoreUrl, "storeUrl", "https", "http");
         RequireAddress(SupportUrl, "supportUrl", "mailto");
         RequireAddress(BackendUrl, "backendUrl", "https", "http");

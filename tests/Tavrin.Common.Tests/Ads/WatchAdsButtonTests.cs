@@ -1,7 +1,11 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tavrin.Common.Tests;
 
 public sealed class WatchAdsButtonTests
 {
+    private const string DefaultsFile = "remoteConfigDefaults.json";
+
     [Fact]
     public Task The_button_takes_no_tap_while_its_ad_runs_and_tells_how_it_ended() => Launch.Run(launch =>
     {
@@ -25,15 +29,24 @@ public sealed class WatchAdsButtonTests
         Assert.Equal(2, sdk.Calls.Count(call => call.StartsWith("ShowRewardedAd(local-rewarded, shop)")));
     });
 
+    // A value that does not read throws only when no default can take its place, so the build here ships none.
     [Fact]
-    public Task A_request_that_fails_leaves_the_button_working() => Launch.Run(launch =>
+    public async Task A_request_that_fails_leaves_the_button_working()
     {
-        AdsStage.Start(launch, remote: ("rewardedAdsAffectInterstitialsCapping", "maybe"));
-        var (button, _) = AddButton();
-        launch.Click(button);
-        launch.Until(() => button.Enabled);
-        launch.AssertLogged(ConsoleLevel.Exception, "'maybe'");
-    });
+        using var streaming = new TempFolder();
+        var defaults = JObject.Parse(File.ReadAllText(Path.Combine(AppInfo.ShippedAssetsFolder, "streaming", DefaultsFile)));
+        defaults.Remove("rewardedAdsAffectInterstitialsCapping");
+        File.WriteAllText(streaming.File(DefaultsFile), defaults.ToString());
+
+        await Launch.Run(new LaunchSetup { StreamingAssetsFolder = streaming.Path }, launch =>
+        {
+            AdsStage.Start(launch, remote: ("rewardedAdsAffectInterstitialsCapping", "maybe"));
+            var (button, _) = AddButton();
+            launch.Click(button);
+            launch.Until(() => button.Enabled);
+            launch.AssertLogged(ConsoleLevel.Exception, "'maybe'");
+        });
+    }
 
     private static (Button Button, ShopAdsButton Watch) AddButton()
     {

@@ -80,6 +80,30 @@ public sealed class DownloadableConfigTests : IDisposable
             Assert.Equal("shipped", ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]);
         });
 
+    // The shipped default names the shipped document, which must not stand in for a record that cannot be read.
+    [Fact]
+    public async Task A_record_that_cannot_be_read_keeps_the_downloaded_translation_through_a_restart()
+    {
+        File.WriteAllText(
+            streaming.File("remoteConfigDefaults.json"), JsonConvert.SerializeObject(new Dictionary<string, string>
+            {
+                [Key] = RecordOf("shipped", "nowhere"),
+            }));
+        await Play((launch, server, config) =>
+        {
+            Publish(launch, server, config, "v2", Table("downloaded"));
+
+            config.Push(Key, """{"name":"v3","url":""");
+            launch.Advance(0.5);
+
+            Assert.Equal("downloaded", Greeting);
+            launch.AssertLogged(ConsoleLevel.Warning, "No config found in remote config for localizationConfig");
+        });
+        await Play((_, _, _) => Assert.Equal("downloaded", Greeting), remoteRecord: "{ oops");
+
+        Assert.Contains("downloaded", File.ReadAllText(data.File(FileName)));
+    }
+
     [Fact]
     public Task A_write_that_fails_leaves_the_last_accepted_download() => Play((launch, server, config) =>
     {

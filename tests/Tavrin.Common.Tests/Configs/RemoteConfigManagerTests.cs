@@ -55,6 +55,29 @@ public sealed class RemoteConfigManagerTests
                 "Key \"none\" has not been defined", Record.Exception(() => RemoteConfigManager.GetInt("none"))?.Message);
         });
 
+    [Fact]
+    public Task Every_getter_gives_the_shipped_default_for_a_remote_value_that_it_cannot_read() => Launch.Run(launch =>
+    {
+        ScriptedRemoteConfig.Bind(
+            ("rewardedAdsAffectInterstitialsCapping", "maybe"), ("missions_teaseStartAtLevel", "2.5"),
+            ("weightReductionPerLetterAlreadyOnGrid", "two"), ("missionsSettings", "[1]"), ("ads_lowDevices", "{}"));
+        launch.Await(RemoteConfigManager.Initialize());
+
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.Equal(
+                (true, 2, 2f, 3L, 0),
+                (RemoteConfigManager.GetBool("rewardedAdsAffectInterstitialsCapping"),
+                    RemoteConfigManager.GetInt("missions_teaseStartAtLevel"),
+                    RemoteConfigManager.GetFloat("weightReductionPerLetterAlreadyOnGrid"),
+                    RemoteConfigManager.GetObject<Dictionary<string, object>>("missionsSettings")!["unlockedAtPlayerLevel"],
+                    RemoteConfigManager.GetArray<string>("ads_lowDevices")!.Length));
+        }
+
+        var warnings = launch.Logged(ConsoleLevel.Warning).Where(line => line.Contains("so the shipped default is used"));
+        Assert.Equal(5, warnings.Count());
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

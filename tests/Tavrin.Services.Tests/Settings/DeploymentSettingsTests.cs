@@ -36,6 +36,9 @@ public sealed class DeploymentSettingsTests
     [InlineData("""{ "ambry": { "appId": null } }""", "ambry.appId is null")]
     [InlineData("""{ "remoteConfigPollSeconds": "often" }""", "remoteConfigPollSeconds")]
     [InlineData("""{ "remoteConfigPollSeconds": 99999999999 }""", "")]
+    [InlineData("""{ "productName": " " }""", "productName must hold")]
+    [InlineData("""{ "productName": "Quor\u001b[2Jbel" }""", "productName must hold")]
+    [InlineData("""{ "productName": "{101 letters}" }""", "productName must hold")]
     public void An_unusable_file_fails_with_one_line_that_names_it(string? text, string reason)
     {
         var message = Assert.Throws<SettingsException>(() => LoadOver(text)).Message;
@@ -45,11 +48,47 @@ public sealed class DeploymentSettingsTests
         Assert.DoesNotContain('\n', message);
     }
 
+    // Such a file used to be read to its end, which never comes for a device and, for a pipe, never starts.
+    [Theory]
+    [InlineData("pipe", "is not a regular file")]
+    [InlineData("device", "is not a regular file")]
+    [InlineData("folder", "is not a regular file")]
+    [InlineData("over 1 MB", "is larger than 1 MB")]
+    [InlineData("1 MB", null)]
+    public async Task Only_a_regular_file_of_at_most_1_MB_is_read(string kind, string? reason)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && kind is "pipe" or "device", "Windows has no such files.");
+        using var folder = new TempFolder();
+        var path = kind == "device" ? "/dev/null" : folder.File("mine.json");
+        if (kind == "pipe")
+            Assert.Equal(0, RunToEnd("mkfifo", path));
+        else if (kind == "folder")
+            Directory.CreateDirectory(path);
+        else if (kind != "device")
+            File.WriteAllText(path, "{ " + new string(' ', DeploymentSettings.MaxFileBytes - 3) + (kind == "1 MB" ? "}" : " }"));
+
+        // A read that never ends shows as a time-out rather than as a run that never ends.
+        var failure = await Task.Run(() => Record.Exception(() => DeploymentSettings.Load(AppInfo.ShippedAssetsFolder, path)))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+
+        if (reason is null)
+            Assert.Null(failure);
+        else
+            Assert.Contains($"\"{path}\" cannot be used: It {reason}.", Assert.IsType<SettingsException>(failure).Message);
+    }
+
+    private static int RunToEnd(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     private static DeploymentSettings LoadOver(string? text)
     {
         using var folder = new TempFolder();
         if (text is not null)
-            File.WriteAllText(folder.File("mine.json"), text);
+            File.WriteAllText(folder.File("mine.json"), text.Replace("{101 letters}", new string('Q', 101)));
         return DeploymentSettings.Load(AppInfo.ShippedAssetsFolder, folder.File("mine.json"));
     }
 }
