@@ -32,6 +32,7 @@ public sealed partial class MissionsManager
                 SaveIfPending();
         };
         ApplicationUtils.Quit += SaveIfPending;
+        SaveManager.OnReset += SaveManager_OnReset;
     }
 
     /// <summary>Raised after every update of the list.</summary>
@@ -143,6 +144,26 @@ public sealed partial class MissionsManager
             MissionEventState = _missionEventState,
         });
         SaveManager.Save();
+    }
+
+    // The live missions came from the record that has just been erased or replaced: they would write it back at their next
+    // save, so they give way to what is stored now.
+    private void SaveManager_OnReset()
+    {
+        foreach (var controller in _missionControllers)
+        {
+            controller.Updated -= MissionController_Updated;
+            controller.Deactivate();
+        }
+        _missionControllers = [];
+        _missionsCounters = default;
+        _missionEventState = default;
+        hasLoaded = false;
+        isSavePending = false;
+        if (handler is not null && AreMissionsAvailable)
+            UpdateMissions();
+        else
+            OnVisibleMissionsUpdated();
     }
 
     private IEnumerable<MissionNotificationView> ShownNotifications() =>

@@ -111,7 +111,7 @@ public sealed partial class GameScreen
     private async Task EndGame(GameRule rule, EndGameResult result)
     {
         CurrentUserLifeCycleManager.AddEndedGameCount(GameMode, 1);
-        var (savedTotal, savedWord) = (UserDatas.BestTotalScore, UserDatas.BestWordScore);
+        var (savedTotal, savedWord) = bestsBeforeTheEnd ?? (UserDatas.BestTotalScore, UserDatas.BestWordScore);
         var data = new EndGameData
         {
             Score = rule.CurrentScore,
@@ -121,8 +121,7 @@ public sealed partial class GameScreen
             IsBestWordScoreRecord = savedWord < rule.CurrentBestWordScore,
             IsBestTotalScoreRecord = savedTotal < rule.CurrentScore,
         };
-        SaveBest(() => UserDatas.BestTotalScore = Math.Max(savedTotal, rule.CurrentScore), UserDatas.BEST_TOTAL_SCORE);
-        SaveBest(() => UserDatas.BestWordScore = Math.Max(savedWord, rule.CurrentBestWordScore), UserDatas.BEST_WORD_SCORE);
+        SaveBests(rule);
 
         var parameters = new Dictionary<string, object?>(7)
         {
@@ -154,6 +153,39 @@ public sealed partial class GameScreen
 
         var endScreen = await UIManager.SetScreen<EndGameScreen>();
         endScreen.Initialize(data);
+    }
+
+    // The player has seen the last word scored, so its result must outlive a quit that comes before the end of the game, and a
+    // pause, after which the system may stop the application.
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        SaveBestsOfAGameThatIsEnding();
+    }
+
+    protected override void OnPauseChanged(bool isPaused)
+    {
+        base.OnPauseChanged(isPaused);
+        if (isPaused)
+            SaveBestsOfAGameThatIsEnding();
+    }
+
+    // The rule knows that the word ends the game as soon as it has scored it; before that, the game has not ended.
+    private void SaveBestsOfAGameThatIsEnding()
+    {
+        if (isValidating && gameRule is { } rule && rule.TryEndGame(out _))
+            SaveBests(rule);
+    }
+
+    // Once: a quit or a pause may have written them before the end came.
+    private void SaveBests(GameRule rule)
+    {
+        if (bestsBeforeTheEnd is not null)
+            return;
+        var (savedTotal, savedWord) = (UserDatas.BestTotalScore, UserDatas.BestWordScore);
+        bestsBeforeTheEnd = (savedTotal, savedWord);
+        SaveBest(() => UserDatas.BestTotalScore = Math.Max(savedTotal, rule.CurrentScore), UserDatas.BEST_TOTAL_SCORE);
+        SaveBest(() => UserDatas.BestWordScore = Math.Max(savedWord, rule.CurrentBestWordScore), UserDatas.BEST_WORD_SCORE);
     }
 
     // A full disk or a read-only folder must not strand the player on a locked grid: the save is tried again later.

@@ -33,6 +33,9 @@ public sealed partial class GameScreen : BaseScreen
     // What arrived during a validation, to be done once it is over.
     private readonly Queue<Action> afterValidation = [];
 
+    // The bests as saved before the game that ended here wrote its own; the end screen's record badges compare with them.
+    private (int Total, int Word)? bestsBeforeTheEnd;
+
     public GameRule? GameRule => gameRule;
 
     /// <summary>The banner inset of the screen: the one set on it, else the first found on its node or under it.</summary>

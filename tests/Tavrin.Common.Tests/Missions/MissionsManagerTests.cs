@@ -169,6 +169,36 @@ public sealed class MissionsManagerTests
         GameLoop.SetPaused(false);
     });
 
+    // A restore brings back missions at 1 game, so one more game makes 2; an erase starts them afresh, so it makes 1. Either
+    // way, the progress held in memory at the reset, 2 games and a save still waiting, is never written back.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public Task The_missions_go_on_from_a_restored_or_erased_save_and_a_restart_finds_that(bool restores, int games)
+    {
+        using var data = new TempFolder();
+        return MissionsStage.Run(Daily, stage =>
+            {
+                CountingMission.Play();
+                stage.Launch.Advance(1);
+                var backup = SaveManager.Dump();
+                CountingMission.Play();
+                if (restores)
+                    SaveManager.Restore(backup);
+                else
+                    SaveManager.DeleteAll();
+
+                Assert.Equal(3, CountingMission.ListenerCount);
+                CountingMission.Play();
+                stage.Launch.Advance(1);
+            }, data: data)
+            .ContinueWith(_ => MissionsStage.Run(Daily, _ =>
+            {
+                Assert.Equal(["1 New", "2 New", "3 New"], Shown());
+                Assert.All(Missions.VisibleMissionControllers, each => Assert.Equal(games, each.GetValue()));
+            }, data: data)).Unwrap();
+    }
+
     [Fact]
     public Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()
     {

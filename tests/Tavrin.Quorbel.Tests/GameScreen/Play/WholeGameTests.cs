@@ -57,4 +57,56 @@ public sealed class WholeGameTests
         Assert.False(end.newTotalScoreRecordSN.IsActive);
         Assert.False(end.newBestWordScoreRecordSN.IsActive);
     });
+
+    // PLANET scores 36 against a target of 20, so it wins: the quit comes once the rule has scored it, or later, while the
+    // score bar counts it up, and in both cases before the end of the game.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Quitting_while_the_winning_word_is_scored_keeps_its_best_scores_for_the_restart(bool whileCounting)
+    {
+        using var data = new TempFolder();
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
+        {
+            var screen = StartWinningWord(launch);
+            launch.Until(() => whileCounting
+                ? screen.scoreProgressBar.scoreLabel.Text is not ("0/20" or "36/20")
+                : screen.GameRule!.CurrentScore > 0);
+            Assert.Equal(0, CurrentUserLifeCycleManager.GetGlobalEndedGameCount());
+        });
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
+        {
+            launch.StartGame();
+            Assert.Equal((36, 36), (UserDatas.BestTotalScore, UserDatas.BestWordScore));
+        });
+    }
+
+    [Fact]
+    public Task Pausing_while_the_winning_word_is_scored_saves_its_best_scores_and_the_game_still_ends_once_with_its_records() =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            var events = RecordingServices.Bind();
+            var screen = StartWinningWord(launch);
+            launch.Until(() => screen.GameRule!.CurrentScore > 0);
+            GameLoop.SetPaused(true);
+            var saved = BackupManager.GetLastSave<SaveData>().Ints;
+            Assert.Equal([36, 36], new[] { UserDatas.BEST_TOTAL_SCORE, UserDatas.BEST_WORD_SCORE }
+                .Select(key => saved.SingleOrDefault(entry => entry.Key == key)?.Value));
+            GameLoop.SetPaused(false);
+
+            var end = launch.WaitForEndScreen();
+            Assert.True(end.newTotalScoreRecordSN.IsActive);
+            Assert.True(end.newBestWordScoreRecordSN.IsActive);
+            Assert.Equal(1, CurrentUserLifeCycleManager.GetGlobalEndedGameCount());
+            Assert.Single(events.Events, each => each.Name == "level_end");
+        });
+
+    private static GameScreen StartWinningWord(Launch launch)
+    {
+        var screen = launch.StartGame(("scoreToReachToWinAGame", 20));
+        screen.Lay(Grid);
+        launch.Spell(screen, "PLANET");
+        launch.Click(screen.validateWordButton);
+        return screen;
+    }
 }
