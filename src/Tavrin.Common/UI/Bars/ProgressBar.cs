@@ -6,7 +6,7 @@ namespace Tavrin.Common;
 /// <remarks>The image is the state: <see cref="GetProgress"/> reads the value back from it.</remarks>
 public class ProgressBar : SceneScript
 {
-    public Image? bar;
+    [BlueprintOnly] public Image? bar;
 
     /// <summary>The part of the bar that is always shown, so that a progress of 0 shows this much of it.</summary>
     public float startRatio;
