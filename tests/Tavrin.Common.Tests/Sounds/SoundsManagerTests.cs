@@ -134,6 +134,7 @@ public sealed class SoundsManagerTests
 
         Assert.Equal(["Tap"], facility.Loaded);
         Assert.Equal(ClipLoadState.Unloaded, clip.LoadState);
+        Assert.DoesNotContain(launch.Logged(ConsoleLevel.Warning), line => line.Contains("Failed to load audioclip"));
         manager.SetVolume(SoundOutput.SFX, -40f);
         var id = manager.Play(native);
         var channel = facility.All.Single(channel => channel.Playing is not null);
