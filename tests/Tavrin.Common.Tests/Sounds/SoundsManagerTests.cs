@@ -149,6 +149,27 @@ public sealed class SoundsManagerTests
     });
 
     [Fact]
+    public Task A_low_latency_sound_on_a_silent_output_starts_nothing_and_keeps_its_channel_first_in_line() => Launch.Run(launch =>
+    {
+        var facility = new ScriptedLowLatencyAudio();
+        launch.Host.LowLatencyAudio = facility;
+        var tap = SoundStage.Effect(SoundStage.Clip("Tap")) with { lowLatencyWithNativeAudio = true, requiredBeforeGameStart = true };
+        var knock = tap with { clip = SoundStage.Clip("Knock") };
+        var manager = SoundStage.Start(("Tap", tap), ("Knock", knock));
+        launch.Await(manager.Initialize(), seconds: 5);
+
+        manager.SetVolume(SoundOutput.SFX, -80f);
+        Assert.NotEqual("", manager.Play(tap));
+        Assert.All(facility.All, channel => Assert.Null(channel.Playing));
+
+        // Had the silent play counted as a start, the next two plays would take the channels the other way round.
+        manager.SetVolume(SoundOutput.SFX, 0f);
+        manager.Play(tap);
+        manager.Play(knock);
+        Assert.Equal(["Tap", "Knock"], facility.All.Select(channel => channel.Playing?.Name));
+    });
+
+    [Fact]
     public Task A_low_latency_sound_waits_for_its_clip_and_plays_on_an_engine_source_without_a_facility() => Launch.Run(launch =>
     {
         var facility = new ScriptedLowLatencyAudio();
