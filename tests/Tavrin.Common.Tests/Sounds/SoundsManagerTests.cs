@@ -149,11 +149,14 @@ public sealed class SoundsManagerTests
     });
 
     [Fact]
-    public Task A_low_latency_sound_on_a_silent_output_starts_nothing_and_keeps_its_channel_first_in_line() => Launch.Run(launch =>
+    public Task A_silent_output_starts_no_low_latency_sound_and_keeps_its_channel_first_in_line() => Launch.Run(launch =>
     {
         var facility = new ScriptedLowLatencyAudio();
         launch.Host.LowLatencyAudio = facility;
-        var tap = SoundStage.Effect(SoundStage.Clip("Tap")) with { lowLatencyWithNativeAudio = true, requiredBeforeGameStart = true };
+        var tap = SoundStage.Effect(SoundStage.Clip("Tap")) with
+        {
+            lowLatencyWithNativeAudio = true, requiredBeforeGameStart = true,
+        };
         var knock = tap with { clip = SoundStage.Clip("Knock") };
         var manager = SoundStage.Start(("Tap", tap), ("Knock", knock));
         launch.Await(manager.Initialize(), seconds: 5);
