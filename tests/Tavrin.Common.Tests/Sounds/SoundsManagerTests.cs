@@ -155,7 +155,8 @@ public sealed class SoundsManagerTests
         launch.Host.LowLatencyAudio = facility;
         var tap = SoundStage.Effect(SoundStage.Clip("Tap")) with
         {
-            lowLatencyWithNativeAudio = true, requiredBeforeGameStart = true,
+            lowLatencyWithNativeAudio = true,
+            requiredBeforeGameStart = true,
         };
         var knock = tap with { clip = SoundStage.Clip("Knock") };
         var manager = SoundStage.Start(("Tap", tap), ("Knock", knock));
