@@ -5,7 +5,7 @@ public sealed class ConsentPopup : BasePopup
 {
     private const string USER_HAS_CONSENTED_KEY = "UserHasConsented";
 
-    public Button acceptButton = null!;
+    [BlueprintOnly] public Button acceptButton = null!;
 
     public static bool UserHasConsented
     {

@@ -65,13 +65,14 @@ public sealed class AnalyticsManagerDebug : SceneScript
 
     private static string ColorOf(object? value) => value is not string && IsNumber(value) ? "#FFDF99" : "#99FF99";
 
+    // A missing value converts to 0, so it shows as a number.
     private static bool IsNumber(object? value)
     {
         try
         {
             _ = Convert.ToInt64(value, CultureInfo.InvariantCulture);
             _ = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-            return value is not null;
+            return true;
         }
         catch (Exception exception) when (exception is FormatException or InvalidCastException or OverflowException)
         {

@@ -8,6 +8,7 @@ public sealed class EmitEventFromName : Component
     private Dictionary<string, Action?>? namesToEvents;
 
     /// <summary>An unknown name is logged, not thrown.</summary>
+    [CalledByAnimationClip]
     public void EmitEvent(string name)
     {
         // On a node that has never been active, the creation hook has not run.

@@ -136,8 +136,11 @@ public static partial class ConsumablesManager<T> where T : struct, Enum
             ConsumableDisplayAmountUpdated?.Invoke(consumableID, finalValue, delta);
     }
 
-    private static void ThrowIfIsNegative(int amount) =>
-        ArgumentOutOfRangeException.ThrowIfNegative(amount, nameof(amount));
+    private static void ThrowIfIsNegative(int amount)
+    {
+        if (amount < 0)
+            throw new ArgumentOutOfRangeException(nameof(amount), "cannot be negative");
+    }
 
     private static void UpdateSaveManager()
     {

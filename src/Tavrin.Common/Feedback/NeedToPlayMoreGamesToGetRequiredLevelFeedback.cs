@@ -7,7 +7,7 @@ public sealed class NeedToPlayMoreGamesToGetRequiredLevelFeedback : Component
 {
     private static NeedToPlayMoreGamesToGetRequiredLevelFeedback? _instance;
 
-    public GlyphicText levelText = null!;
+    [BlueprintOnly] public GlyphicText levelText = null!;
 
     private TemporaryMessage? _temporaryMessage;
 

@@ -13,8 +13,10 @@ public sealed class DayTimeConverter : JsonConverter<DayTime>
         var text = TimeText.Read(reader);
         if (text.Split(' ') is not [var dayName, var time])
             throw TimeText.CannotParse(text, nameof(DayTime));
-        if (!Enum.TryParse<DayOfWeek>(dayName, ignoreCase: true, out var day) || !Enum.IsDefined(day))
+        // Only a name will do: the class library's enum parsing would also take a number or a list of names.
+        var day = Array.FindIndex(Enum.GetNames<DayOfWeek>(), name => name.Equals(dayName, StringComparison.OrdinalIgnoreCase));
+        if (day < 0)
             throw TimeText.CannotParse(dayName, nameof(DayOfWeek));
-        return new DayTime(day, (TimeSpot)TimeText.ParseDuration(time));
+        return new DayTime((DayOfWeek)day, (TimeSpot)TimeText.ParseDuration(time));
     }
 }

@@ -9,8 +9,8 @@ public sealed class RateUsPopup : BasePopup
     private const int IN_APP_RATING_TIME_OUT = 2;
     private const int StorePageWaitMilliseconds = 500;
 
-    public Button rateUsButton = null!;
-    public Button remindMeLaterButton = null!;
+    [BlueprintOnly] public Button rateUsButton = null!;
+    [BlueprintOnly] public Button remindMeLaterButton = null!;
 
     private readonly TaskCompletionSource<Result> currentTaskCompletionSource = new();
     private IStoreReviews? reviewManager;

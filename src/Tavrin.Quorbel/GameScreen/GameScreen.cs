@@ -9,17 +9,17 @@ public sealed partial class GameScreen : BaseScreen
     private const string GameMode = "ScoringSolo";
     private const float TilesLeaveSeconds = 0.18f;
 
-    public UIFrame gameArea = null!;
-    public AnimatedWordFieldGroup wordField = null!;
-    public WordScoreView wordScoreView = null!;
-    public Button settingsButton = null!;
-    public Button tutorialButton = null!;
-    public Button validateWordButton = null!;
-    public AnimatedWordsLeftGroup wordsLeftGroup = null!;
-    public Button eraseWordButton = null!;
-    public ScoreProgressBar scoreProgressBar = null!;
-    public Sound[] letterRefViewSelectionSounds = [];
-    public AdjustRectTransformForBannerAd? adjustLayoutForBannerAd;
+    [BlueprintOnly] public UIFrame gameArea = null!;
+    [BlueprintOnly] public AnimatedWordFieldGroup wordField = null!;
+    [BlueprintOnly] public WordScoreView wordScoreView = null!;
+    [BlueprintOnly] public Button settingsButton = null!;
+    [BlueprintOnly] public Button tutorialButton = null!;
+    [BlueprintOnly] public Button validateWordButton = null!;
+    [BlueprintOnly] public AnimatedWordsLeftGroup wordsLeftGroup = null!;
+    [BlueprintOnly] public Button eraseWordButton = null!;
+    [BlueprintOnly] public ScoreProgressBar scoreProgressBar = null!;
+    [BlueprintOnly] public Sound[] letterRefViewSelectionSounds = [];
+    [BlueprintOnly] public AdjustRectTransformForBannerAd? adjustLayoutForBannerAd;
 
     private GameRule? gameRule;
     private GridLayouter? gridLayouter;

@@ -9,7 +9,8 @@ public sealed class AnalyticsOverlayTests
         UIStage.Start();
         SaveManager.SetBool("is_tester", true);
         AnalyticsManager.DebugIsActive = true;
-        AnalyticsManager.LogEvent("first", new() { ["word"] = "CART", ["score"] = 16, ["won"] = true, ["ratio"] = 1.5 });
+        AnalyticsManager.LogEvent(
+            "first", new() { ["word"] = "CART", ["score"] = 16, ["won"] = true, ["ratio"] = 1.5, ["none"] = null });
         AnalyticsManager.LogEvent("second");
         AnalyticsManager.LogEvent("third");
         launch.Step();
@@ -20,7 +21,7 @@ public sealed class AnalyticsOverlayTests
         Assert.Equal(3, text.Text.Split('\n').Length);
         Assert.EndsWith(
             ", <color=#FF9999>\"first\"</color> - <color=#99FF99>word</color>:CART <color=#FFDF99>score</color>:16"
-            + " <color=#FFDF99>won</color>:True <color=#FFDF99>ratio</color>:1.5",
+            + " <color=#FFDF99>won</color>:True <color=#FFDF99>ratio</color>:1.5 <color=#FFDF99>none</color>:",
             text.Text.Split("\n")[0]);
 
         launch.Advance(6.1);

@@ -30,6 +30,7 @@ public sealed class ConsumablesTests
         launch.Advance(0.5);
 
         Assert.Equal(("amountToRemove", "amount"), (tooMuch.ParamName, negative.ParamName));
+        Assert.StartsWith("cannot be negative (", negative.Message);
         Assert.Equal(["Coin 0 0", "Coin 5 5", "Coin 3 -2", "Gem 7 7"], heard.Stored);
         Assert.Equal(heard.Stored, heard.Shown);
         Assert.Equal("""{"Coin":3,"Gem":7}""", SaveManager.GetString(Inventory.SAVE_KEY));

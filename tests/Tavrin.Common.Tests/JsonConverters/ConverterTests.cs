@@ -68,6 +68,8 @@ public class ConverterTests
     [InlineData(typeof(DateTimeOffset), "soon", "Fail to parse soon to DateTimeOffset")]
     [InlineData(typeof(DayTime), "Monday", "\"Monday\" to DayTime")]
     [InlineData(typeof(DayTime), "Caturday 08:00", "\"Caturday\" to DayOfWeek")]
+    [InlineData(typeof(DayTime), "1 08:00", "\"1\" to DayOfWeek")]
+    [InlineData(typeof(DayTime), "Sunday,Monday 08:00", "\"Sunday,Monday\" to DayOfWeek")]
     public void A_malformed_text_is_named_in_the_failure(Type type, string text, string message)
     {
         JsonConverter[] converters = [.. SaveManager.serializerSettings.Converters, new DayTimeConverter()];

@@ -134,6 +134,7 @@ public sealed class SoundsManagerTests
 
         Assert.Equal(["Tap"], facility.Loaded);
         Assert.Equal(ClipLoadState.Unloaded, clip.LoadState);
+        Assert.DoesNotContain(launch.Logged(ConsoleLevel.Warning), line => line.Contains("Failed to load audioclip"));
         manager.SetVolume(SoundOutput.SFX, -40f);
         var id = manager.Play(native);
         var channel = facility.All.Single(channel => channel.Playing is not null);
@@ -145,6 +146,31 @@ public sealed class SoundsManagerTests
         Assert.InRange(channel.Volume, 0.2f, 0.3f);
         launch.Advance(0.3);
         Assert.Null(channel.Playing);
+    });
+
+    [Fact]
+    public Task A_silent_output_starts_no_low_latency_sound_and_keeps_its_channel_first_in_line() => Launch.Run(launch =>
+    {
+        var facility = new ScriptedLowLatencyAudio();
+        launch.Host.LowLatencyAudio = facility;
+        var tap = SoundStage.Effect(SoundStage.Clip("Tap")) with
+        {
+            lowLatencyWithNativeAudio = true,
+            requiredBeforeGameStart = true,
+        };
+        var knock = tap with { clip = SoundStage.Clip("Knock") };
+        var manager = SoundStage.Start(("Tap", tap), ("Knock", knock));
+        launch.Await(manager.Initialize(), seconds: 5);
+
+        manager.SetVolume(SoundOutput.SFX, -80f);
+        Assert.NotEqual("", manager.Play(tap));
+        Assert.All(facility.All, channel => Assert.Null(channel.Playing));
+
+        // Had the silent play counted as a start, the next two plays would take the channels the other way round.
+        manager.SetVolume(SoundOutput.SFX, 0f);
+        manager.Play(tap);
+        manager.Play(knock);
+        Assert.Equal(["Tap", "Knock"], facility.All.Select(channel => channel.Playing?.Name));
     });
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class GameContentTests
 
     private static readonly NullabilityInfoContext Nullability = new();
 
+    private static readonly Assembly[] Assemblies = [typeof(BaseScreen).Assembly, typeof(GameScreen).Assembly];
+
     private static readonly string[] RemoteKeys =
     [
         "lettersGridSize", "wordsValidationLimitToReachScoreToWinGame", "scoreToReachToWinAGame", "nLettersToAddComboMultiplier",
@@ -43,6 +45,36 @@ public sealed class GameContentTests
             var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(App.Info.StreamingAssetsFolder, "remoteConfigDefaults.json")))!;
             Assert.All(RemoteKeys, key => Assert.NotNull(defaults[key]));
         });
+
+    [Fact]
+    public Task Every_reference_that_a_blueprint_fills_on_a_view_or_a_screen_is_marked_as_the_blueprint_s_to_set() =>
+        Launch.Run(GameLaunch.Setup(), _ =>
+        {
+            GameContent.Register();
+            var filled =
+                from blueprint in AssetLibrary.LoadAll<Blueprint>("")
+                from component in blueprint.Template.FindAllBelow<Component>(includeInactive: true)
+                where IsViewOrScreen(component.GetType())
+                from field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
+                where IsReference(field.GetValue(component))
+                select NameOf(field);
+            var marked =
+                from type in Assemblies.SelectMany(assembly => assembly.GetTypes())
+                from field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                where field.GetCustomAttribute<BlueprintOnlyAttribute>() is not null
+                select NameOf(field);
+            Assert.Equal(filled.Distinct().Order(), marked.Order());
+        });
+
+    // The sounds manager is no view, and code may give a control's sound player another sound.
+    private static bool IsViewOrScreen(Type type) =>
+        Assemblies.Contains(type.Assembly)
+        && !type.IsAssignableTo(typeof(SoundsManager)) && !type.IsAssignableTo(typeof(ControlSoundPlayer));
+
+    private static string NameOf(FieldInfo field) => $"{field.DeclaringType!.Name}.{field.Name}";
+
+    private static bool IsReference(object? value) =>
+        value is EngineObject or AnimationClip || value is IEnumerable<EngineObject> many && many.Any();
 
     private static string? TermIn(string term, string language)
     {

@@ -8,20 +8,20 @@ namespace Tavrin.Common;
 /// </summary>
 public sealed class MissionNotificationView : SceneScript
 {
-    public GlyphicText? description;
-    public ProgressBar? progressBar;
-    public GlyphicText? progressLabel;
+    [BlueprintOnly] public GlyphicText? description;
+    [BlueprintOnly] public ProgressBar? progressBar;
+    [BlueprintOnly] public GlyphicText? progressLabel;
     public float progressBarAnimDuration = 0.2f;
 
     /// <summary>Shown for event missions only.</summary>
-    public Graphic? eventForegroundGradient;
+    [BlueprintOnly] public Graphic? eventForegroundGradient;
 
-    public Graphic? eventIcon;
+    [BlueprintOnly] public Graphic? eventIcon;
 
     /// <summary>Take the place of the label and the bar for event missions.</summary>
-    public GlyphicText? eventProgressLabel;
+    [BlueprintOnly] public GlyphicText? eventProgressLabel;
 
-    public ProgressBar? eventProgressBar;
+    [BlueprintOnly] public ProgressBar? eventProgressBar;
 
     private static readonly int isProgressAnimDoneParameter = Animator.Hash("b_isProgressAnimDone");
     private static readonly int isCompletedParameter = Animator.Hash("b_isCompleted");

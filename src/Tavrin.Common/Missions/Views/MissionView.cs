@@ -6,32 +6,32 @@ namespace Tavrin.Common;
 /// </summary>
 public sealed partial class MissionView : SceneScript
 {
-    public GlyphicText? description;
-    public BaseRewardView? rewardView;
+    [BlueprintOnly] public GlyphicText? description;
+    [BlueprintOnly] public BaseRewardView? rewardView;
 
     /// <summary>The progress over the goal, at most 1.</summary>
-    public ProgressBar? progressBar;
+    [BlueprintOnly] public ProgressBar? progressBar;
 
     /// <summary>Holds the countdown, which a completed mission does without.</summary>
-    public UIFrame? timerContainer;
+    [BlueprintOnly] public UIFrame? timerContainer;
 
-    public GlyphicText? progressLabel;
+    [BlueprintOnly] public GlyphicText? progressLabel;
 
     /// <summary>The time left, or a word for the status.</summary>
-    public GlyphicText? timer;
+    [BlueprintOnly] public GlyphicText? timer;
 
-    public Button? claimButton;
+    [BlueprintOnly] public Button? claimButton;
 
     /// <summary>Starts an upcoming mission at once, after a rewarded ad.</summary>
-    public Button? upcomingShortcutAdButton;
+    [BlueprintOnly] public Button? upcomingShortcutAdButton;
 
-    public GlyphicText? upcomingTimer;
+    [BlueprintOnly] public GlyphicText? upcomingTimer;
 
     /// <summary>Says whether the mission is daily, weekly or of an event.</summary>
-    public GlyphicText? missionsCounter;
+    [BlueprintOnly] public GlyphicText? missionsCounter;
 
-    public Graphic? missionsTypeBG;
-    public Button? forceCompleteButton;
+    [BlueprintOnly] public Graphic? missionsTypeBG;
+    [BlueprintOnly] public Button? forceCompleteButton;
 
     // Placeholders that every card's blueprint replaces.
     public Color dailyBG = new(208f, 156f, 53f, 1f);
@@ -41,7 +41,7 @@ public sealed partial class MissionView : SceneScript
     public Color completedTextColor;
 
     /// <summary>Plays the status; it takes "i_status" and "t_changeStatus".</summary>
-    public Animator? statusAnimator;
+    [BlueprintOnly] public Animator? statusAnimator;
 
     private static readonly int outTriggerName = Animator.Hash("t_out");
     private static readonly int changeStatusTriggerName = Animator.Hash("t_changeStatus");

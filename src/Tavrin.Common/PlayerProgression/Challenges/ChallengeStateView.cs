@@ -4,9 +4,9 @@ namespace Tavrin.Common;
 /// <remarks>Changes wait for the next frame, so that several in one frame redraw once.</remarks>
 public class ChallengeStateView : SceneScript
 {
-    public Image _stateIcon = null!;
-    public Image _fillBackground = null!;
-    public ChallengeStateImageStyliser challengeStateSpriteStyliser = null!;
+    [BlueprintOnly] public Image _stateIcon = null!;
+    [BlueprintOnly] public Image _fillBackground = null!;
+    [BlueprintOnly] public ChallengeStateImageStyliser challengeStateSpriteStyliser = null!;
 
     private ChallengeState _challengeState;
     private bool _isCurrent;

@@ -5,10 +5,10 @@ namespace Tavrin.Common;
 /// <summary>Shows the player's level, the XP gained within it over the XP it spans, and a bar of the progress between.</summary>
 public class PlayerProgressionIndicator : SceneScript
 {
-    public GlyphicText? levelLabel;
-    public SceneNode? icon;
-    public GlyphicText xpLabel = null!;
-    public ProgressBar progressBar = null!;
+    [BlueprintOnly] public GlyphicText? levelLabel;
+    [BlueprintOnly] public SceneNode? icon;
+    [BlueprintOnly] public GlyphicText xpLabel = null!;
+    [BlueprintOnly] public ProgressBar progressBar = null!;
 
     /// <summary>Set once <see cref="UpdateViewAndProgressWithXP"/> has filled the view.</summary>
     public bool hasBeenUpdated;

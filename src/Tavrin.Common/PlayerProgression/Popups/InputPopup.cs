@@ -3,13 +3,13 @@ namespace Tavrin.Common;
 /// <summary>Asks for one line of text. The caller judges the answer; cancelling cancels the task.</summary>
 public class InputPopup : BasePopup
 {
-    public GlyphicText titleText = null!;
-    public InputField inputField = null!;
+    [BlueprintOnly] public GlyphicText titleText = null!;
+    [BlueprintOnly] public InputField inputField = null!;
 
     /// <summary>Its first label below it is its caption; so for <see cref="cancelButton"/>.</summary>
-    public Button validateButton = null!;
+    [BlueprintOnly] public Button validateButton = null!;
 
-    public Button cancelButton = null!;
+    [BlueprintOnly] public Button cancelButton = null!;
 
     private readonly TaskCompletionSource<string> taskCompletionSource = new();
 

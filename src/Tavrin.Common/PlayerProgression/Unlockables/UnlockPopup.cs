@@ -5,9 +5,9 @@ namespace Tavrin.Common;
 public class UnlockPopup : BasePopup
 {
     /// <summary>May be left out of the blueprint: the popup then shows only its close button.</summary>
-    public Button? viewButton;
+    [BlueprintOnly] public Button? viewButton;
 
-    public Button closeButton = null!;
+    [BlueprintOnly] public Button closeButton = null!;
 
     private readonly TaskCompletionSource<Result> taskCompletionSource = new();
 

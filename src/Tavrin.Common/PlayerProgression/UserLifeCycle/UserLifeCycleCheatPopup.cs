@@ -6,20 +6,20 @@ namespace Tavrin.Common;
 public class UserLifeCycleCheatPopup : BasePopup
 {
     public UserLifeCycle userLifeCycle;
-    public InputField appLaunchCountText = null!;
-    public InputField playedDayCountText = null!;
-    public InputField firstPlayedDateTimeText = null!;
-    public InputField lastPlayedDateTimeText = null!;
+    [BlueprintOnly] public InputField appLaunchCountText = null!;
+    [BlueprintOnly] public InputField playedDayCountText = null!;
+    [BlueprintOnly] public InputField firstPlayedDateTimeText = null!;
+    [BlueprintOnly] public InputField lastPlayedDateTimeText = null!;
 
     /// <summary>The ended count of the type chosen in <see cref="gameTypesDropBoxForEndedGameCounts"/>.</summary>
-    public InputField endedGameCountsText = null!;
+    [BlueprintOnly] public InputField endedGameCountsText = null!;
 
     /// <summary>The count in session of the type chosen in <see cref="gameTypesDropBoxForEndedGameInSessionCounts"/>.</summary>
-    public InputField endedGameInSessionCountsText = null!;
+    [BlueprintOnly] public InputField endedGameInSessionCountsText = null!;
 
-    public Dropdown gameTypesDropBoxForEndedGameCounts = null!;
-    public Dropdown gameTypesDropBoxForEndedGameInSessionCounts = null!;
-    public Button validateButton = null!;
+    [BlueprintOnly] public Dropdown gameTypesDropBoxForEndedGameCounts = null!;
+    [BlueprintOnly] public Dropdown gameTypesDropBoxForEndedGameInSessionCounts = null!;
+    [BlueprintOnly] public Button validateButton = null!;
 
     private readonly TaskCompletionSource<UserLifeCycle> completionSource = new();
 

@@ -9,6 +9,7 @@ public sealed class Scheduler : InitializableDataSheet
     private const int PollMilliseconds = 300;
 
     /// <summary>The scheduler's identity in the saved data.</summary>
+    [SelfGUID]
     public string GUID = "";
 
     public STimeSpan delay = new();

@@ -6,7 +6,7 @@ namespace Tavrin.Common;
 /// <remarks>The image is the state: <see cref="GetProgress"/> reads the value back from it.</remarks>
 public class ProgressBar : SceneScript
 {
-    public Image? bar;
+    [BlueprintOnly] public Image? bar;
 
     /// <summary>The part of the bar that is always shown, so that a progress of 0 shows this much of it.</summary>
     public float startRatio;
@@ -132,7 +132,7 @@ public class ProgressBar : SceneScript
                 {
                     // Begun in a frame without time: the step comes from the first frame that has some.
                     step = StepPerFrame(start, end, segmentDuration);
-                    next = start + step;
+                    next = remaining == nCompletion ? start + step : start;
                 }
                 yield return Wait.NextFrame;
                 continue;
@@ -141,9 +141,10 @@ public class ProgressBar : SceneScript
             remaining--;
             if (remaining >= 0)
                 onStepComplete?.Invoke(nCompletion - remaining);
+            // The first segment leaves its start at once; each later one shows the empty bar in its first frame.
             (start, end) = (0f, remaining == 0 ? toProgress : 1f);
             step = StepPerFrame(start, end, segmentDuration);
-            next = start + step;
+            next = start;
             yield return Wait.NextFrame;
         }
 

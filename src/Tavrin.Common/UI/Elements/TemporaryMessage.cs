@@ -3,7 +3,7 @@ namespace Tavrin.Common;
 /// <summary>A text that can close itself after a while. Opening it again calls off the close that was pending.</summary>
 public class TemporaryMessage : AnimatedUIElement
 {
-    public GlyphicText messageText = null!;
+    [BlueprintOnly] public GlyphicText messageText = null!;
 
     private CancellationTokenSource? waitCancellationTokenSource;
 

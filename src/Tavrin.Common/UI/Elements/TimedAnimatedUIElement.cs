@@ -9,6 +9,7 @@ public abstract class TimedAnimatedUIElement<T> : AnimatedUIElement where T : Ti
     private Cotask? currentClosingCotask;
 
     /// <summary>For the opening clip to call, as an event.</summary>
+    [CalledByAnimationClip]
     public virtual void OpeningFeedback_OnComplete() => StartWaitAndCallback();
 
     /// <summary>Leaves an earlier wait running: that one closes the element, and stops this one.</summary>

@@ -7,8 +7,8 @@ public class LoadingScreen : BaseScreen
 {
     private const float FillSeconds = 0.5f;
 
-    public Image? progressImage;
-    public GlyphicText? progressText;
+    [BlueprintOnly] public Image? progressImage;
+    [BlueprintOnly] public GlyphicText? progressText;
 
     /// <summary>Completes when every step has ended. No failure stops the others: all are thrown together at the end.</summary>
     /// <exception cref="AggregateException">

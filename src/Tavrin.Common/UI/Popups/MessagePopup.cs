@@ -3,10 +3,10 @@ namespace Tavrin.Common;
 /// <summary>A ready-made popup with a title, a text and one button that closes it.</summary>
 public class MessagePopup : BasePopup
 {
-    public Button? closeButton;
-    public GlyphicText? title;
-    public GlyphicText? content;
-    public GlyphicText? buttonLabel;
+    [BlueprintOnly] public Button? closeButton;
+    [BlueprintOnly] public GlyphicText? title;
+    [BlueprintOnly] public GlyphicText? content;
+    [BlueprintOnly] public GlyphicText? buttonLabel;
 
     private Action? callback;
 

@@ -6,7 +6,7 @@ namespace Tavrin.Quorbel;
 /// <summary>A mission's reward on its card: a gift and how many, or the item's name.</summary>
 public sealed class MissionRewardView : BaseRewardView
 {
-    public GlyphicText? label;
+    [BlueprintOnly] public GlyphicText? label;
 
     public override void UpdateView()
     {

@@ -3,7 +3,7 @@ namespace Tavrin.Quorbel;
 /// <summary>Throws a handful of confetti from its node each time the node is shown.</summary>
 public sealed class Celebration : SceneScript
 {
-    public Sparkfen confetti = null!;
+    [BlueprintOnly] public Sparkfen confetti = null!;
     public int count = 90;
 
     protected override void OnEnable()

@@ -5,15 +5,15 @@ namespace Tavrin.Quorbel;
 /// <summary>The result of a finished game, with its record badges. Continue opens the next game.</summary>
 public sealed class EndGameScreen : BaseScreen
 {
-    public Button continueButton = null!;
-    public SceneNode youWinTextSN = null!;
-    public SceneNode youLoseTextSN = null!;
-    public GlyphicText totalScoreText = null!;
-    public GlyphicText bestWordScoreText = null!;
-    public GlyphicText wordsUsedWhenWin = null!;
-    public GlyphicText wordsUsedWhenLose = null!;
-    public SceneNode newTotalScoreRecordSN = null!;
-    public SceneNode newBestWordScoreRecordSN = null!;
+    [BlueprintOnly] public Button continueButton = null!;
+    [BlueprintOnly] public SceneNode youWinTextSN = null!;
+    [BlueprintOnly] public SceneNode youLoseTextSN = null!;
+    [BlueprintOnly] public GlyphicText totalScoreText = null!;
+    [BlueprintOnly] public GlyphicText bestWordScoreText = null!;
+    [BlueprintOnly] public GlyphicText wordsUsedWhenWin = null!;
+    [BlueprintOnly] public GlyphicText wordsUsedWhenLose = null!;
+    [BlueprintOnly] public SceneNode newTotalScoreRecordSN = null!;
+    [BlueprintOnly] public SceneNode newBestWordScoreRecordSN = null!;
 
     public void Initialize(EndGameData data)
     {

@@ -4,7 +4,7 @@ namespace Tavrin.Quorbel;
 /// <remarks>The tile of cell (X, Y) is entry X × rows + Y of <see cref="LetterRefViews"/>.</remarks>
 public sealed class GridLayouter : SceneScript
 {
-    public SceneNode lettersGridParent = null!;
+    [BlueprintOnly] public SceneNode lettersGridParent = null!;
     public float spacingBetweenTiles = 0.1f;
 
     private readonly List<LetterRefView> letterRefViews = [];

@@ -3,8 +3,8 @@ namespace Tavrin.Quorbel;
 /// <summary>The popup behind the settings button: sounds, music, language and the version. Continue or the cross close it.</summary>
 public sealed class PausePopup : BasePopup
 {
-    public Button continueButton = null!;
-    public Button closeButton = null!;
+    [BlueprintOnly] public Button continueButton = null!;
+    [BlueprintOnly] public Button closeButton = null!;
 
     protected override void OnCreate()
     {

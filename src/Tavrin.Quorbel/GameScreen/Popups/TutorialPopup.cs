@@ -3,7 +3,7 @@ namespace Tavrin.Quorbel;
 /// <summary>The popup that teaches the rules. Continue closes it.</summary>
 public sealed class TutorialPopup : BasePopup
 {
-    public Button continueButton = null!;
+    [BlueprintOnly] public Button continueButton = null!;
 
     protected override void OnCreate()
     {

@@ -3,10 +3,10 @@ namespace Tavrin.Quorbel;
 /// <summary>The field that spells the word in progress, with a placeholder while it is empty.</summary>
 public sealed class AnimatedWordFieldGroup : SceneScript
 {
-    public SceneNode defaultTextWhenNoWord = null!;
-    public AnimationClip idle = null!;
-    public AnimationClip validated = null!;
-    public AnimationClip reset = null!;
+    [BlueprintOnly] public SceneNode defaultTextWhenNoWord = null!;
+    [BlueprintOnly] public AnimationClip idle = null!;
+    [BlueprintOnly] public AnimationClip validated = null!;
+    [BlueprintOnly] public AnimationClip reset = null!;
 
     private Motile? motile;
     private GlyphicText? text;

@@ -3,10 +3,10 @@ namespace Tavrin.Quorbel;
 /// <summary>The number of words the player may still validate, in a plain and a glowing text.</summary>
 public sealed class AnimatedWordsLeftGroup : SceneScript
 {
-    public GlyphicText wordsLeftAmountText = null!;
-    public GlyphicText wordsLeftAmountTextGlow = null!;
-    public AnimationClip idle = null!;
-    public AnimationClip updated = null!;
+    [BlueprintOnly] public GlyphicText wordsLeftAmountText = null!;
+    [BlueprintOnly] public GlyphicText wordsLeftAmountTextGlow = null!;
+    [BlueprintOnly] public AnimationClip idle = null!;
+    [BlueprintOnly] public AnimationClip updated = null!;
 
     private Motile? motile;
 

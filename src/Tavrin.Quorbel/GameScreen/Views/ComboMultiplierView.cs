@@ -5,9 +5,9 @@ namespace Tavrin.Quorbel;
 /// <summary>The multiplier part of the word score, "x6 = 216": the more it is worth, the harder it punches and sparkles.</summary>
 public sealed class ComboMultiplierView : SceneScript
 {
-    public GlyphicText comboMultiplierText = null!;
-    public Sparkfen comboStrengthSparkfen = null!;
-    public ParticleEmitter comboStrengthPS = null!;
+    [BlueprintOnly] public GlyphicText comboMultiplierText = null!;
+    [BlueprintOnly] public Sparkfen comboStrengthSparkfen = null!;
+    [BlueprintOnly] public ParticleEmitter comboStrengthPS = null!;
     public Range comboStrengthMinAndMax = new(2f, 12f);
     public AnimationCurve comboStrengthCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
     public Range particlesStartSpeedMinAndMax = new(60f, 260f);
@@ -15,16 +15,16 @@ public sealed class ComboMultiplierView : SceneScript
     public Range particlesNumberMinAndMax = new(6f, 40f);
     public Range punchScaleMinAndMax = new(0.06f, 0.22f);
     public Range punchScaleDelayMinAndMax = new(0.25f, 1.1f);
-    public SceneNode punchScaleTransform = null!;
+    [BlueprintOnly] public SceneNode punchScaleTransform = null!;
     public int punchScaleVibrato = 10;
     public float punchScaleElasticity = 1f;
-    public Glint punchScaleGlint = null!;
+    [BlueprintOnly] public Glint punchScaleGlint = null!;
     public float punchScaleGlintStrengthValue01 = 0.5f;
-    public AnimationClip appearAnimationClip = null!;
-    public AnimationClip idleAnimationClip = null!;
-    public AnimationClip scaleUpAnimationClip = null!;
-    public AnimationClip disappearAnimationClip = null!;
-    public AnimationClip hiddenAnimationClip = null!;
+    [BlueprintOnly] public AnimationClip appearAnimationClip = null!;
+    [BlueprintOnly] public AnimationClip idleAnimationClip = null!;
+    [BlueprintOnly] public AnimationClip scaleUpAnimationClip = null!;
+    [BlueprintOnly] public AnimationClip disappearAnimationClip = null!;
+    [BlueprintOnly] public AnimationClip hiddenAnimationClip = null!;
 
     private Motile? motile;
     private int currentComboMultiplier;

@@ -6,8 +6,8 @@ public sealed class GameMessage : SceneScript
 {
     private const float DefaultDuration = 3f;
 
-    public AnimationClip appearClip = null!;
-    public AnimationClip disappearClip = null!;
+    [BlueprintOnly] public AnimationClip appearClip = null!;
+    [BlueprintOnly] public AnimationClip disappearClip = null!;
 
     private readonly List<(string Text, float Duration)> messages = [];
     private CancellationTokenSource? cancellationTokenSource = new();

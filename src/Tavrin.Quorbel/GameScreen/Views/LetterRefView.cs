@@ -8,28 +8,28 @@ public sealed class LetterRefView : SceneScript
 {
     private const int LetterWaitMilliseconds = 200;
 
-    public GlyphicText letterText = null!;
-    public GlyphicText comboText = null!;
-    public SceneNode comboGroup = null!;
+    [BlueprintOnly] public GlyphicText letterText = null!;
+    [BlueprintOnly] public GlyphicText comboText = null!;
+    [BlueprintOnly] public SceneNode comboGroup = null!;
 
-    public AnimationClip hidden = null!;
-    public AnimationClip appear = null!;
-    public AnimationClip letterIsUpdated = null!;
-    public AnimationClip comboIsUpdated = null!;
-    public AnimationClip idle = null!;
-    public AnimationClip idleCombo = null!;
-    public AnimationClip idleOnLockedGrid = null!;
-    public AnimationClip fromSelectedToIdle = null!;
-    public AnimationClip fromComboUpdatedToIdle = null!;
-    public AnimationClip selectedOnLockedGrid = null!;
-    public AnimationClip selected = null!;
-    public AnimationClip selectedCombo = null!;
-    public AnimationClip comboWillBeUpdate = null!;
+    [BlueprintOnly] public AnimationClip hidden = null!;
+    [BlueprintOnly] public AnimationClip appear = null!;
+    [BlueprintOnly] public AnimationClip letterIsUpdated = null!;
+    [BlueprintOnly] public AnimationClip comboIsUpdated = null!;
+    [BlueprintOnly] public AnimationClip idle = null!;
+    [BlueprintOnly] public AnimationClip idleCombo = null!;
+    [BlueprintOnly] public AnimationClip idleOnLockedGrid = null!;
+    [BlueprintOnly] public AnimationClip fromSelectedToIdle = null!;
+    [BlueprintOnly] public AnimationClip fromComboUpdatedToIdle = null!;
+    [BlueprintOnly] public AnimationClip selectedOnLockedGrid = null!;
+    [BlueprintOnly] public AnimationClip selected = null!;
+    [BlueprintOnly] public AnimationClip selectedCombo = null!;
+    [BlueprintOnly] public AnimationClip comboWillBeUpdate = null!;
 
     /// <summary>The block whose colour follows the cell and the clips.</summary>
-    public MeshRenderer block = null!;
+    [BlueprintOnly] public MeshRenderer block = null!;
 
-    public PressCollider pressCollider = null!;
+    [BlueprintOnly] public PressCollider pressCollider = null!;
 
     private LetterRef letterRef = null!;
     private bool isSelected;

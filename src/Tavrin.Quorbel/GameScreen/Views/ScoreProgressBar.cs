@@ -5,10 +5,10 @@ namespace Tavrin.Quorbel;
 /// <summary>The bar towards the score target, with its label "score/target" that counts up after each word.</summary>
 public sealed class ScoreProgressBar : SceneScript
 {
-    public GlyphicText scoreLabel = null!;
-    public ProgressBar progressBar = null!;
-    public AnimationClip idle = null!;
-    public AnimationClip bounce = null!;
+    [BlueprintOnly] public GlyphicText scoreLabel = null!;
+    [BlueprintOnly] public ProgressBar progressBar = null!;
+    [BlueprintOnly] public AnimationClip idle = null!;
+    [BlueprintOnly] public AnimationClip bounce = null!;
     public Range animDurationRange = new(0.3f, 1f);
     public Range progressionRangeForRemap = new(2f, 5f);
 

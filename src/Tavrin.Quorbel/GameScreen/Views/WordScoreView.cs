@@ -5,22 +5,22 @@ namespace Tavrin.Quorbel;
 /// <summary>What the selection would score, "+N", with the multiplier part beside it; after a word, the word's total.</summary>
 public sealed class WordScoreView : SceneScript
 {
-    public ComboMultiplierView totalComboMultiplierView = null!;
-    public GlyphicText wordScoreText = null!;
-    public AnimationClip appearWithoutMultiplier = null!;
-    public AnimationClip appearWithMultiplier = null!;
-    public AnimationClip idleWithoutMultiplier = null!;
-    public AnimationClip idleWithMultiplier = null!;
-    public AnimationClip addMultiplier = null!;
-    public AnimationClip removeMultiplier = null!;
-    public AnimationClip showTotalScoreWithMultiplier = null!;
-    public AnimationClip showTotalScoreWithoutMultiplier = null!;
-    public AnimationClip disappearWithMultiplier = null!;
-    public AnimationClip disappearWithoutMultiplier = null!;
-    public AnimationClip hidden = null!;
+    [BlueprintOnly] public ComboMultiplierView totalComboMultiplierView = null!;
+    [BlueprintOnly] public GlyphicText wordScoreText = null!;
+    [BlueprintOnly] public AnimationClip appearWithoutMultiplier = null!;
+    [BlueprintOnly] public AnimationClip appearWithMultiplier = null!;
+    [BlueprintOnly] public AnimationClip idleWithoutMultiplier = null!;
+    [BlueprintOnly] public AnimationClip idleWithMultiplier = null!;
+    [BlueprintOnly] public AnimationClip addMultiplier = null!;
+    [BlueprintOnly] public AnimationClip removeMultiplier = null!;
+    [BlueprintOnly] public AnimationClip showTotalScoreWithMultiplier = null!;
+    [BlueprintOnly] public AnimationClip showTotalScoreWithoutMultiplier = null!;
+    [BlueprintOnly] public AnimationClip disappearWithMultiplier = null!;
+    [BlueprintOnly] public AnimationClip disappearWithoutMultiplier = null!;
+    [BlueprintOnly] public AnimationClip hidden = null!;
     public Range animDurationRange = new(0.3f, 1f);
     public Range progressionRangeForRemap = new(2f, 5f);
-    public AnimationClip textBounce = null!;
+    [BlueprintOnly] public AnimationClip textBounce = null!;
 
     private Motile? motile;
     private int currentComboMultiplier;

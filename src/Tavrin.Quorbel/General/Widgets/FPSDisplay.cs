@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>A smoothed count of frames per second: each frame closes a tenth of the gap to the new frame time.</summary>
 public sealed class FPSDisplay : SceneScript
 {
-    public GlyphicText fpsText = null!;
+    [BlueprintOnly] public GlyphicText fpsText = null!;
     public float deltaTime;
 
     protected override void OnUpdate()

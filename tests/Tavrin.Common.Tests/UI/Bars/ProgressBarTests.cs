@@ -70,6 +70,27 @@ public sealed class ProgressBarTests
         Assert.Equal(0.4f, bar.bar.FillAmount);
     });
 
+    [Fact]
+    public Task Each_segment_after_a_whole_fill_starts_from_empty_a_frame_after_it() => Launch.Run(launch =>
+    {
+        var (bar, shown, seen) = (Make(), new List<float>(), new List<string>());
+        launch.FrameLength = TimeSpan.FromSeconds(0.1);
+        launch.Step();
+        var frame = 0;
+        bar.SetProgressAnimated(0.5f, 0.5f, 0.8f, nCompletion: 1,
+            onComplete: () => seen.Add($"done in frame {frame}"), onStepComplete: k => seen.Add($"{k} in frame {frame}"));
+        for (; frame < 12; frame++)
+        {
+            shown.Add(bar.bar!.FillAmount);
+            launch.Step();
+        }
+
+        // Four frames of 0.125 up to full, a frame to turn, four frames from empty, a frame to turn, then the target.
+        float[] expected = [0.625f, 0.75f, 0.875f, 0.875f, 0f, 0.125f, 0.25f, 0.375f, 0.375f, 0.5f, 0.5f, 0.5f];
+        Assert.Equal(expected, shown.Select(value => MathF.Round(value, 4)));
+        Assert.Equal(["1 in frame 2", "done in frame 8"], seen);
+    });
+
     [Theory]
     [InlineData(0.8f, 0.2f, 1f)]
     [InlineData(0.8f, 0.2f, 0.01f)]

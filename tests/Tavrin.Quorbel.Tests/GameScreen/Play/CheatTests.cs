@@ -84,8 +84,18 @@ public sealed class CheatTests
         screen.GameRule!.ScoreToReach = 500;
         screen.Lay("CATXX XXXXX XXXXX XXXXX XXXXX");
         launch.Spell(screen, "CAT");
-        launch.Validate(screen);
-        Assert.Equal("9/500", screen.scoreProgressBar.scoreLabel.Text);
+
+        // The label of every frame of the count-up, not only the last one, which the objective's refresh writes too.
+        var shown = new List<string>();
+        launch.Click(screen.validateWordButton);
+        launch.Until(() =>
+        {
+            shown.Add(screen.scoreProgressBar.scoreLabel.Text);
+            return !screen.LetterTilesRaycastDisabled;
+        });
+        Assert.Contains(shown, label => label is not ("0/500" or "9/500"));
+        Assert.All(shown, label => Assert.EndsWith("/500", label));
+        Assert.Equal("9/500", shown[^1]);
     });
 
     [Fact]
