@@ -62,13 +62,13 @@ internal static class GameScreenClips
     public static AnimationClip ScoreShowTotal(bool withMultiplier) => withMultiplier
         ? new("Score Show Total With",
             Track.Alpha().From(1f),
-            Track.Opacity("Score").To(0f, 0.07f),
-            Track.Shift("Multiplier").To(new Vector2(-ScoreAside / 2f - 60f, 0f), 0.09f, Ease.QuadOut),
-            Track.Scale("Multiplier").To(1.4f, 0.05f, Ease.QuadOut).To(1.22f, 0.07f, Ease.BackOut))
+            Track.Opacity("Score").To(0f, 0.06f),
+            Track.Shift("Multiplier").To(new Vector2(-ScoreAside / 2f - 60f, 0f), 0.08f, Ease.QuadOut),
+            Track.Scale("Multiplier").To(1.4f, 0.04f, Ease.QuadOut).To(1.22f, 0.06f, Ease.BackOut))
         : new("Score Show Total Without",
             Track.Alpha().From(1f),
-            Track.Scale("Score").To(1.45f, 0.05f, Ease.QuadOut).To(1.25f, 0.07f, Ease.BackOut),
-            Track.Color("Score").To(Theme.Gold, 0.05f));
+            Track.Scale("Score").To(1.45f, 0.04f, Ease.QuadOut).To(1.25f, 0.06f, Ease.BackOut),
+            Track.Color("Score").To(Theme.Gold, 0.04f));
 
     // Both end out of sight: the label rises and fades.
     public static AnimationClip ScoreDisappear(bool withMultiplier) => new(withMultiplier ? "Score Disappear With" : "Score Disappear Without",

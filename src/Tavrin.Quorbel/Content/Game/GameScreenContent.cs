@@ -110,7 +110,7 @@ internal static class GameScreenContent
             bounce = GameScreenClips.BarBounce(),
 
             // From a two-letter word's 4 points to a long word's worth with a combo, the fill takes longer as the gain grows.
-            animDurationRange = new Range(0.15f, 0.32f),
+            animDurationRange = new Range(0.12f, 0.28f),
             progressionRangeForRemap = new Range(4f, 64f),
         });
     }

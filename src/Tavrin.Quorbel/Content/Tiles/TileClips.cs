@@ -81,11 +81,11 @@ internal static class TileClips
 
     public static AnimationClip ComboIsUpdated() => new("Tile Combo Is Updated",
         Glow().To(1f, 0.04f),
-        Selection().To(0f, 0.07f),
-        Dim().To(0f, 0.07f),
-        Track.Scale(Body).To(1.24f, 0.055f, Ease.QuadOut).To(1.06f, 0.085f, Ease.BackOut),
-        Track.Tilt(Body).To(-7f, 0.04f).To(6f, 0.05f).To(0f, 0.05f),
-        Track.Position(Body).To(new Vector3(0f, 0f, -0.2f), 0.06f))
+        Selection().To(0f, 0.06f),
+        Dim().To(0f, 0.06f),
+        Track.Scale(Body).To(1.24f, 0.045f, Ease.QuadOut).To(1.06f, 0.075f, Ease.BackOut),
+        Track.Tilt(Body).To(-7f, 0.04f).To(6f, 0.04f).To(0f, 0.04f),
+        Track.Position(Body).To(new Vector3(0f, 0f, -0.2f), 0.05f))
     { Blend = 0f };
 
     public static AnimationClip ComboWillBeUpdate() => new("Tile Combo Will Be Update",
