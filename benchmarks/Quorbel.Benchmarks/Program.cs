@@ -53,6 +53,8 @@ internal static class Program
         Row("start to a pressable board", "2.0 s", $"{english["pressable"]} s");
         Frames("frame, idle board", english, "idle");
         Frames("frame, during a validation", english, "validation");
+        Row("word to a pressable board: two letters; the longest with a combo", "1.2 s; 1.8 s",
+            $"{english["shortWord"]} s; {english["comboWord"]} s ({english["comboWordLetters"]} letters)");
         Row("main-thread update of an idle board, without drawing", "0.2 ms, 0 bytes",
             $"{windowless["updateMean"]} ms ({windowless["updateMainThread"]} ms of processor time), " +
             $"at most {windowless["allocatedPerFrame"]} bytes in a frame, and any at all in {windowless["framesAllocating"]} " +

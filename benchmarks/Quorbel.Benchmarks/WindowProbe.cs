@@ -5,7 +5,8 @@ using Tavrin.Quorbel;
 namespace Quorbel.Benchmarks;
 
 /// <summary>Watches the frames from inside the loop. Once the board can be pressed it lifts the frame limit, so that the
-/// time between two frames is what one frame costs, and then spells a word with synthetic clicks.</summary>
+/// time between two frames is what one frame costs, and then spells a word with synthetic clicks. Last, at the game's own
+/// frame rate again, it times two more words from the validate click to a pressable board.</summary>
 internal sealed class WindowProbe : SceneScript
 {
     private const int WarmUpFrames = 60;
@@ -19,11 +20,15 @@ internal sealed class WindowProbe : SceneScript
     private readonly Queue<Vector2> clicks = [];
     private int idleFrames;
     private long validationStart;
+    private long validateClicked;
+    private int wordsBefore;
+    private int frameRate;
+    private string? pacedWord;
     private int frame;
     private int warmUp = WarmUpFrames;
     private Phase phase = Phase.Starting;
 
-    private enum Phase { Starting, Idle, Spelling, Validating, Done }
+    private enum Phase { Starting, Idle, Spelling, Validating, Pacing, Done }
 
     public bool Minimises { get; init; }
 
@@ -48,14 +53,15 @@ internal sealed class WindowProbe : SceneScript
                     phase = Phase.Done;
                     return;
                 }
+                frameRate = App.TargetFrameRate;
                 App.TargetFrameRate = 100_000;
                 phase = Phase.Idle;
                 break;
             case Phase.Idle when warmUp-- > 0:
                 // Finding the word reads the whole list; a frame's cost is taken at the start of the next, so this frame and
                 // the one after must both be left out.
-                if (warmUp == WarmUpFrames / 2)
-                    PlanWord(screen!);
+                if (warmUp == WarmUpFrames / 2 && !PlanWord(screen!, shortest: 3, longest: 7, withCombo: false))
+                    throw new InvalidOperationException("The board holds no word.");
                 break;
             case Phase.Idle:
                 idle.Add(cost);
@@ -75,16 +81,18 @@ internal sealed class WindowProbe : SceneScript
             case Phase.Validating:
                 validation.Add(cost);
                 if (Stopwatch.GetElapsedTime(validationStart) > LongestValidation)
-                {
-                    Console.WriteLine("failure=the word was never validated");
-                    App.Quit();
-                }
+                    Stop("failure=the word was never validated");
                 else if (!screen!.LetterTilesRaycastDisabled && screen.GameRule!.CurrentNWordValidated > 0)
                 {
                     Report();
-                    phase = Phase.Done;
-                    App.Quit();
+
+                    // A player's wait is taken at the frame rate that the game sets for itself.
+                    App.TargetFrameRate = frameRate;
+                    phase = Phase.Pacing;
                 }
+                break;
+            case Phase.Pacing:
+                Pace(screen!);
                 break;
         }
     }
@@ -92,28 +100,85 @@ internal sealed class WindowProbe : SceneScript
     // The host stops running frames while the window is minimised, and says so first.
     protected override void OnPauseChanged(bool isPaused) => Console.WriteLine($"paused={isPaused}");
 
-    // Picks the longest word that the board holds, then queues a click on each of its tiles and on the validate button.
-    private void PlanWord(GameScreen screen)
+    // First a two-letter word on tiles without a multiplier, then the longest word that carries one. Each is spelled a
+    // click a frame, and timed from the frame that clicks validate to the one in which the board is free with it counted.
+    private void Pace(GameScreen screen)
     {
-        var tiles = screen.GridLayouter!.LetterRefViews.ToList();
-        var letters = new string([.. tiles.Select(tile => char.ToLowerInvariant(tile.LetterRef.Letter))]);
-        var list = Path.Combine(App.Info.StreamingAssetsFolder, ValidWordsListLoader.GetWordListFileName());
-        var word = File.ReadLines(list)
-            .Where(candidate => candidate.Length is > 2 and <= 7 && CanSpell(letters, candidate))
-            .MaxBy(candidate => candidate.Length) ?? throw new InvalidOperationException("The board holds no word.");
-        foreach (var letter in word)
+        if (clicks.TryDequeue(out var point))
         {
-            var tile = tiles.First(candidate => char.ToLowerInvariant(candidate.LetterRef.Letter) == letter);
-            tiles.Remove(tile);
-            clicks.Enqueue(PointOf(tile.Node));
+            Click(point);
+            if (clicks.Count == 0)
+                validateClicked = Stopwatch.GetTimestamp();
+            return;
         }
-        clicks.Enqueue(PointOf(screen.validateWordButton.Node));
+        if (pacedWord is not null)
+        {
+            var elapsed = Stopwatch.GetElapsedTime(validateClicked);
+            if (screen.LetterTilesRaycastDisabled || screen.GameRule!.CurrentNWordValidated == wordsBefore)
+            {
+                if (elapsed > LongestValidation)
+                    Stop($"failure=the {pacedWord} word was never validated");
+                return;
+            }
+            Console.WriteLine($"{pacedWord}Word={elapsed.TotalSeconds:0.00}");
+        }
+
+        wordsBefore = screen.GameRule!.CurrentNWordValidated;
+        (pacedWord, var planned) = pacedWord is null
+            ? ("short", PlanWord(screen, shortest: 2, longest: 2, withCombo: false))
+            : pacedWord == "short" ? ("combo", PlanWord(screen, shortest: 3, longest: 8, withCombo: true)) : (null, true);
+        if (pacedWord is null)
+            Stop();
+        else if (!planned)
+            Stop($"failure=the board held no {pacedWord} word to time");
     }
 
-    private static bool CanSpell(string letters, string word)
+    private void Stop(string? failure = null)
     {
-        var left = letters.ToList();
-        return word.All(letter => left.Remove(letter));
+        if (failure is not null)
+            Console.WriteLine(failure);
+        phase = Phase.Done;
+        App.Quit();
+    }
+
+    // Picks the longest word of those lengths that the board holds, on tiles with a multiplier or without one, and queues a
+    // click on each of its tiles and on the validate button.
+    private bool PlanWord(GameScreen screen, int shortest, int longest, bool withCombo)
+    {
+        var tiles = screen.GridLayouter!.LetterRefViews.OrderBy(tile => HasCombo(tile) != withCombo).ToList();
+        var list = Path.Combine(App.Info.StreamingAssetsFolder, ValidWordsListLoader.GetWordListFileName());
+        var word = File.ReadLines(list)
+            .Where(candidate => candidate.Length >= shortest && candidate.Length <= longest)
+            .Select(candidate => TilesOf(candidate, tiles))
+            .OfType<List<LetterRefView>>()
+            .Where(chosen => chosen.Any(HasCombo) == withCombo)
+            .MaxBy(chosen => chosen.Count);
+        if (word is null)
+            return false;
+        if (withCombo)
+            Console.WriteLine($"comboWordLetters={word.Count}");
+        foreach (var tile in word)
+            clicks.Enqueue(PointOf(tile.Node));
+        clicks.Enqueue(PointOf(screen.validateWordButton.Node));
+        return true;
+    }
+
+    private static bool HasCombo(LetterRefView tile) => tile.LetterRef.ComboMultiplier >= 2;
+
+    // The first free tile of each letter in the given order, or null when the board lacks one.
+    private static List<LetterRefView>? TilesOf(string word, List<LetterRefView> tiles)
+    {
+        var left = tiles.ToList();
+        var chosen = new List<LetterRefView>(word.Length);
+        foreach (var letter in word)
+        {
+            var index = left.FindIndex(tile => char.ToLowerInvariant(tile.LetterRef.Letter) == letter);
+            if (index < 0)
+                return null;
+            chosen.Add(left[index]);
+            left.RemoveAt(index);
+        }
+        return chosen;
     }
 
     private static void Click(Vector2 point)

@@ -24,10 +24,11 @@ internal static class Effects
         ("ToggleSwitch", Close(Blank(0.22).Play(Drop, "D5", strength: 0.6).Play(Drop, "A5", start: 0.04), ControlLoudness)),
         ("SNDValidMenu", Close(Blank(0.55).Play(Mallet, "G4 C5", spacing: 0.08), TileLoudness)),
 
-        ("WordValidation", Open(Blank(1.3)
-            .Play(Mallet, "C5 E5 G5", spacing: 0.065)
-            .Play(Chime, "C6", start: 0.195, strength: 0.75)
-            .Play(Chime, "G5", start: 0.195, strength: 0.3), EventLoudness)),
+        // It rings out before the board is free again, so that it never runs under the next word's taps.
+        ("WordValidation", Open(Blank(0.85)
+            .Play(Mallet, "C5 E5 G5", spacing: 0.05)
+            .Play(Chime, "C6", start: 0.15, strength: 0.75)
+            .Play(Chime, "G5", start: 0.15, strength: 0.3), EventLoudness)),
 
         ("NewGame", Open(Blank(1.6)
             .Play(Mallet, "C4 G4 A4 C5 D5", spacing: 0.075, strength: 0.8)

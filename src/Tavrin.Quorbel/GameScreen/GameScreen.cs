@@ -142,8 +142,8 @@ public sealed partial class GameScreen : BaseScreen
     {
         base.OnCreate();
 
-        // The next screen comes once this one and its tiles have gone, so that they never show through it.
-        waitMode = WaitMode.WAIT_UNTIL_CLOSED;
+        // The wait mode stays at its default: the next screen comes in as this one and its tiles start to go, so that
+        // the board shows until that screen covers it, and no frame is left with only the background.
         if (AdjustLayoutForBannerAd is { } inset)
             inset.LayoutUpdated += AdjustLayoutForBannerAd_LayoutUpdated;
     }

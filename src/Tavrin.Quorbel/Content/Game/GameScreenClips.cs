@@ -11,16 +11,16 @@ internal static class GameScreenClips
     public static AnimationClip FieldIdle() => new("Field Idle", Track.Scale("Field").From(1f)) { Blend = 0f };
 
     public static AnimationClip FieldValidated() => new("Field Validated",
-        Track.Scale("Field/Word").To(1.16f, 0.07f, Ease.QuadOut).To(1.06f, 0.09f, Ease.BackOut),
-        Track.Color("Field/Word").To(Theme.Gold, 0.07f),
-        Track.Scale("Field").To(1.03f, 0.07f).To(1f, 0.09f));
+        Track.Scale("Field/Word").To(1.16f, 0.04f, Ease.QuadOut).To(1.06f, 0.05f, Ease.BackOut),
+        Track.Color("Field/Word").To(Theme.Gold, 0.04f),
+        Track.Scale("Field").To(1.03f, 0.04f).To(1f, 0.05f));
 
     // It ends with the field as it rests, so that the next word shows from its first letter.
     public static AnimationClip FieldReset() => new("Field Reset",
-        Track.Shift("Field/Word").To(new Vector2(0f, 70f), 0.12f, Ease.QuadIn).From(Vector2.Zero),
-        Track.Opacity("Field/Word").To(0f, 0.12f, Ease.QuadIn).From(1f),
-        Track.Scale("Field/Word").To(0.7f, 0.12f, Ease.QuadIn).From(1f),
-        Track.Color("Field/Word").From(Theme.Gold).Hold(0.12f).From(Color.White));
+        Track.Shift("Field/Word").To(new Vector2(0f, 70f), 0.08f, Ease.QuadIn).From(Vector2.Zero),
+        Track.Opacity("Field/Word").To(0f, 0.08f, Ease.QuadIn).From(1f),
+        Track.Scale("Field/Word").To(0.7f, 0.08f, Ease.QuadIn).From(1f),
+        Track.Color("Field/Word").From(Theme.Gold).Hold(0.08f).From(Color.White));
 
     public static AnimationClip WordsLeftIdle() => new("Words Left Idle", Track.Scale("Amount").From(1f)) { Blend = 0f };
 
@@ -62,13 +62,13 @@ internal static class GameScreenClips
     public static AnimationClip ScoreShowTotal(bool withMultiplier) => withMultiplier
         ? new("Score Show Total With",
             Track.Alpha().From(1f),
-            Track.Opacity("Score").To(0f, 0.1f),
-            Track.Shift("Multiplier").To(new Vector2(-ScoreAside / 2f - 60f, 0f), 0.14f, Ease.QuadOut),
-            Track.Scale("Multiplier").To(1.4f, 0.1f, Ease.QuadOut).To(1.22f, 0.12f, Ease.BackOut))
+            Track.Opacity("Score").To(0f, 0.06f),
+            Track.Shift("Multiplier").To(new Vector2(-ScoreAside / 2f - 60f, 0f), 0.08f, Ease.QuadOut),
+            Track.Scale("Multiplier").To(1.4f, 0.04f, Ease.QuadOut).To(1.22f, 0.06f, Ease.BackOut))
         : new("Score Show Total Without",
             Track.Alpha().From(1f),
-            Track.Scale("Score").To(1.45f, 0.1f, Ease.QuadOut).To(1.25f, 0.12f, Ease.BackOut),
-            Track.Color("Score").To(Theme.Gold, 0.1f));
+            Track.Scale("Score").To(1.45f, 0.04f, Ease.QuadOut).To(1.25f, 0.06f, Ease.BackOut),
+            Track.Color("Score").To(Theme.Gold, 0.04f));
 
     // Both end out of sight: the label rises and fades.
     public static AnimationClip ScoreDisappear(bool withMultiplier) => new(withMultiplier ? "Score Disappear With" : "Score Disappear Without",

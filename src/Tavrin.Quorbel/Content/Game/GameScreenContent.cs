@@ -102,7 +102,17 @@ internal static class GameScreenContent
         var bar = fill.Node.Parent!.Add(new ProgressBar { bar = fill });
         var label = node.AddText("Label", Place.Fill(0f, 0f, 0f, 4f), Theme.Figure with { Size = 48f }, "0/500");
         node.Add<Motile>();
-        return node.Add(new ScoreProgressBar { scoreLabel = label, progressBar = bar, idle = GameScreenClips.BarIdle(), bounce = GameScreenClips.BarBounce() });
+        return node.Add(new ScoreProgressBar
+        {
+            scoreLabel = label,
+            progressBar = bar,
+            idle = GameScreenClips.BarIdle(),
+            bounce = GameScreenClips.BarBounce(),
+
+            // From a two-letter word's 4 points to a long word's worth with a combo, the fill takes longer as the gain grows.
+            animDurationRange = new Range(0.12f, 0.28f),
+            progressionRangeForRemap = new Range(4f, 64f),
+        });
     }
 
     private static AnimatedWordFieldGroup AddWordField(SceneNode root)

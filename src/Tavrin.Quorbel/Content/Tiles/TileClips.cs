@@ -2,15 +2,16 @@ namespace Tavrin.Quorbel;
 
 /// <summary>The thirteen clips of a letter tile. They move its body, and shade it through the tile's own values.</summary>
 /// <remarks>
-/// Each call makes a new clip, so that no two fields share one. A clip that leads back to rest must not outlast the time
-/// between a valid word and the next press, which the screen keeps under three seconds.
+/// Each call makes a new clip, so that no two fields share one. The screen awaits the locked-grid, letter and combo
+/// clips one after another while the board is locked, so they are kept short: with the other views' clips and the
+/// tile's two waits of 200 ms, a two-letter word frees the board within 1.2 s and a long word with a combo within 1.8 s.
 /// </remarks>
 internal static class TileClips
 {
     private const string Body = "Body";
 
     /// <summary>The letter changes half-way through this, in seconds, so it must stay well under two.</summary>
-    public const float LetterChangeSeconds = 0.32f;
+    public const float LetterChangeSeconds = 0.2f;
 
     private static float SwapSeconds => 0.5f * LetterChangeSeconds * LetterChangeSeconds;
 
@@ -59,14 +60,14 @@ internal static class TileClips
     { Blend = 0.05f };
 
     public static AnimationClip SelectedOnLockedGrid() => new("Tile Selected On Locked Grid",
-        Selection().To(1f, 0.05f),
-        Track.Scale(Body).To(1.12f, 0.08f, Ease.QuadOut).To(1.04f, 0.07f, Ease.QuadInOut),
-        Track.Position(Body).To(new Vector3(0f, 0f, -0.25f), 0.08f, Ease.QuadOut))
+        Selection().To(1f, 0.03f),
+        Track.Scale(Body).To(1.12f, 0.045f, Ease.QuadOut).To(1.04f, 0.035f, Ease.QuadInOut),
+        Track.Position(Body).To(new Vector3(0f, 0f, -0.25f), 0.045f, Ease.QuadOut))
     { Blend = 0.03f };
 
     public static AnimationClip IdleOnLockedGrid() => new("Tile Idle On Locked Grid",
-        Dim().To(1f, 0.15f),
-        Track.Scale(Body).To(0.93f, 0.15f, Ease.QuadOut))
+        Dim().To(1f, 0.08f),
+        Track.Scale(Body).To(0.93f, 0.08f, Ease.QuadOut))
     { Blend = 0.05f };
 
     public static AnimationClip LetterIsUpdated() => new("Tile Letter Is Updated",
@@ -79,12 +80,12 @@ internal static class TileClips
     { Blend = 0f };
 
     public static AnimationClip ComboIsUpdated() => new("Tile Combo Is Updated",
-        Glow().To(1f, 0.06f),
-        Selection().To(0f, 0.1f),
-        Dim().To(0f, 0.1f),
-        Track.Scale(Body).To(1.24f, 0.08f, Ease.QuadOut).To(1.06f, 0.12f, Ease.BackOut),
-        Track.Tilt(Body).To(-7f, 0.06f).To(6f, 0.08f).To(0f, 0.08f),
-        Track.Position(Body).To(new Vector3(0f, 0f, -0.2f), 0.09f))
+        Glow().To(1f, 0.04f),
+        Selection().To(0f, 0.06f),
+        Dim().To(0f, 0.06f),
+        Track.Scale(Body).To(1.24f, 0.045f, Ease.QuadOut).To(1.06f, 0.075f, Ease.BackOut),
+        Track.Tilt(Body).To(-7f, 0.04f).To(6f, 0.04f).To(0f, 0.04f),
+        Track.Position(Body).To(new Vector3(0f, 0f, -0.2f), 0.05f))
     { Blend = 0f };
 
     public static AnimationClip ComboWillBeUpdate() => new("Tile Combo Will Be Update",

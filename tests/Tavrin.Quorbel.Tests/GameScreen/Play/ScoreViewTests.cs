@@ -63,9 +63,11 @@ public sealed class ScoreViewTests
         Assert.InRange(FrameTime.Total - start, 0.29, 0.37);
         Assert.Equal("11", screen.wordScoreView.wordScoreText.Text);
 
+        // A gain past the top of the bar's range takes the longest fill.
+        var longest = screen.scoreProgressBar.animDurationRange.end;
         start = FrameTime.Total;
         launch.Await(screen.scoreProgressBar.PlayProgressAnimation(0, 100));
-        Assert.InRange(FrameTime.Total - start, 0.99, 1.07);
+        Assert.InRange(FrameTime.Total - start, longest - 0.01, longest + 0.07);
         Assert.Equal("100/500", screen.scoreProgressBar.scoreLabel.Text);
     });
 

@@ -44,6 +44,28 @@ public sealed class WholeGameTests
         Assert.Equal(2, events.EventNames.Count(name => name == "level_start"));
     });
 
+    // The background's bands are all blue with little red, while the tiles and the end screen's card are cream: where
+    // the two overlap, a frame that shows either is warm.
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1000)]
+    public Task The_board_stays_until_the_end_screen_covers_it(int target) => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var screen = launch.StartGame(("scoreToReachToWinAGame", target), ("wordsValidationLimitToReachScoreToWinGame", 1));
+        screen.Lay(Grid);
+        launch.Spell(screen, "PLANET");
+        launch.Click(screen.validateWordButton);
+
+        EndGameScreen? end = null;
+        for (var frame = 1; !(UIManager.TryGetScreen(out end) && end.CurrentState == UIState.Opened); frame++)
+        {
+            Assert.True(frame < 600, "The end screen never opened.");
+            var red = MeanRed(launch.Snapshot(), left: 0.11f, bottom: 0.25f, right: 0.89f, top: 0.56f);
+            Assert.True(red > 0.35f, $"Frame {frame} after the click shows neither the board nor the end screen (red {red:0.00}).");
+        }
+        Assert.Equal(target <= 36, end.youWinTextSN.IsActive);
+    });
+
     [Fact]
     public Task A_game_that_only_equals_the_best_scores_shows_no_record() => Launch.Run(GameLaunch.Setup(), launch =>
     {
@@ -108,5 +130,16 @@ public sealed class WholeGameTests
         launch.Spell(screen, "PLANET");
         launch.Click(screen.validateWordButton);
         return screen;
+    }
+
+    private static float MeanRed(Picture picture, float left, float bottom, float right, float top)
+    {
+        var (sum, count) = (0f, 0);
+        for (var x = (int)(left * picture.Width); x < right * picture.Width; x += 4)
+        {
+            for (var y = (int)(bottom * picture.Height); y < top * picture.Height; y += 4, count++)
+                sum += picture[x, y].R;
+        }
+        return sum / count;
     }
 }
