@@ -31,15 +31,19 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void A_press_is_heard_through_the_sound_device_and_a_missing_device_stops_nothing()
+    public void A_press_is_heard_through_the_sound_device_and_a_missing_device_stops_nothing_and_is_said_in_one_line()
     {
         using var desktop = new VirtualDesktop();
         var recording = Path.Combine(desktop.DataFolder + "-sound.raw");
-        foreach (var driver in new[] { "disk", "absent" })
+
+        // With a configuration that names no device, Linux's sound library finds none on any machine, and complains.
+        var noDevices = desktop.DataFolder + "-sound.conf";
+        File.WriteAllText(noDevices, "");
+        foreach (var driver in new[] { "disk", "absent", "alsa" })
         {
             var window = new AppWindow(desktop, desktop.Start(
-                "env", $"SDL_AUDIO_DRIVER={driver}", $"SDL_AUDIO_DISK_OUTPUT_FILE={recording}", ChildProcess.Built(Sample),
-                desktop.DataFolder));
+                "env", $"SDL_AUDIO_DRIVER={driver}", $"SDL_AUDIO_DISK_OUTPUT_FILE={recording}", $"ALSA_CONFIG_PATH={noDevices}",
+                ChildProcess.Built(Sample), desktop.DataFolder));
             Eventually.True(() => window.Capture()[270, 720] == Red, window.Process);
             window.Click(270, 720);
             Eventually.True(() => window.Capture()[270, 720] == Green, window.Process);
@@ -48,7 +52,11 @@ public sealed class DesktopHostTests
             window.Process.Signal("TERM");
 
             Assert.Equal(0, window.Process.WaitForExit());
-            Assert.Equal(driver == "absent", window.Process.Output.Any(line => line.StartsWith("Info: Playing without sound")));
+            Assert.Equal(driver != "disk", window.Process.Output.Any(line => line.StartsWith("Info: Playing without sound")));
+
+            // The recording driver warns that it is one; without a device, that one line says all.
+            if (driver != "disk")
+                Assert.Empty(window.Process.Errors);
         }
 
         // The device writes what it plays as pairs of floats, left and right.
@@ -107,5 +115,19 @@ public sealed class DesktopHostTests
 
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.Equal(["Info: paused", "Info: resumed", "Info: paused", "Info: quit", "Info: destroyed"], window.Process.Output);
+    }
+
+    // A background job of a script starts with interrupts ignored, and whatever it starts inherits that: here the test
+    // above runs in a process that starts so.
+    [Fact]
+    public void The_interrupt_reaches_the_paused_game_also_when_the_tests_were_started_with_interrupts_ignored()
+    {
+        VirtualDesktop.RequireTools();
+        var test = $"{typeof(DesktopHostTests).FullName}.{nameof(Minimising_pauses_without_using_the_processor_and_an_interrupt_quits_a_paused_game)}";
+        using var run = new ChildProcess(
+            "sh", ["-c", "trap '' INT && exec \"$@\"", "sh", "dotnet", typeof(DesktopHostTests).Assembly.Location, "-method", test]);
+
+        var exitCode = run.WaitForExit(2 * Eventually.Patience);
+        Assert.True(exitCode == 0 && run.Output.Any(line => line.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0,")), $"{run}");
     }
 }

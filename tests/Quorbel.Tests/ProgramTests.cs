@@ -19,6 +19,20 @@ public sealed class ProgramTests
         Assert.DoesNotContain(window.Process.Errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void From_the_moment_it_can_be_seen_the_window_shows_the_background_or_the_loading_screen()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.Start(ChildProcess.Built("Quorbel"), "--data-dir", desktop.DataFolder);
+
+        // Between being put on the screen and receiving its first frame a window shows nothing, for the time of one copy
+        // of a frame. The first copy of all used to come only then, and set up the driver's buffers at such length that
+        // the window stayed black for a fraction of a second.
+        var timeBlack = desktop.TimeBlackWhenShown(game);
+
+        Assert.InRange(timeBlack, TimeSpan.Zero, TimeSpan.FromSeconds(0.15));
+    }
+
     [Theory]
     [InlineData("--fast", 2, "Unknown option \"--fast\"")]
     [InlineData("--seed many", 2, "whole number")]

@@ -28,6 +28,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         // About 10 ms, half of SDL's default, so that a press is heard as it is seen.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BlockFrames}");
+        SoundLibraryMessages.Silence();
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SoundStream.SampleRate };
         var handle = new GCHandle<SoundStream>(new SoundStream());

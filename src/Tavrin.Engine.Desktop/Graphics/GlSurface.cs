@@ -89,6 +89,9 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
         gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
+    /// <summary>Returns once the driver has carried out all that it was asked to draw.</summary>
+    public void WaitUntilDrawn() => gl.Finish();
+
     /// <summary>Copies the last finished frame to the window's back buffer.</summary>
     public void CopyToWindow() => target?.CopyToWindow();
 

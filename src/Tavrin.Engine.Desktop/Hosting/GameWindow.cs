@@ -82,7 +82,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         if (!isShown)
+        {
+            // The first copy into the window makes the driver set up its buffers, which can take it longer than a frame.
+            // Done while the window is hidden, that cannot leave a window on the screen black in the meantime.
+            gl.Surface.CopyToWindow();
+            gl.Surface.WaitUntilDrawn();
             isShown = SDL_ShowWindow(gl.Handle);
+        }
         gl.Surface.CopyToWindow();
         SDL_GL_SwapWindow(gl.Handle);
     }

@@ -30,16 +30,7 @@ public sealed class AppWindow
             : null;
 
     /// <summary>Where the drawing area is, from the screen's top-left corner.</summary>
-    public Rectangle Area
-    {
-        get
-        {
-            var facts = desktop.Run("xwininfo", "-id", id);
-            int Fact(string name) =>
-                int.Parse(facts.First(line => line.Contains($" {name}:")).Split(':')[1], CultureInfo.InvariantCulture);
-            return new Rectangle(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"), Fact("Width"), Fact("Height"));
-        }
-    }
+    public Rectangle Area => VirtualDesktop.AreaIn(desktop.Run("xwininfo", "-id", id));
 
     public Picture Capture() => desktop.Capture(Area);
 

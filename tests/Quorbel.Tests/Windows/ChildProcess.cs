@@ -6,15 +6,26 @@ namespace Quorbel.Tests;
 /// <summary>A process whose output is kept, and which is killed on disposal if it still runs.</summary>
 public sealed class ChildProcess : IDisposable
 {
+    private readonly string program;
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> errors = new();
 
-    /// <summary>The process sees the given X display or none, and never the developer's own desktop or loudspeakers.</summary>
+    /// <summary>
+    /// The process sees the given X display or none, and never the developer's own desktop or loudspeakers. It hears an
+    /// interrupt as a program started from a terminal does, however the tests themselves were started.
+    /// </summary>
     public ChildProcess(
         string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // A background job of a script starts with interrupts ignored, and whatever it starts inherits that, tests and
+        // their programs alike; such a program would never hear the interrupt that a test sends it.
+        this.program = program;
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "XDG_SESSION_TYPE", "SDL_VIDEO_DRIVER"])
             start.Environment.Remove(name);
         start.Environment["DISPLAY"] = display;
@@ -58,10 +69,11 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Gives the exit code, once all the output is in.</summary>
-    public int WaitForExit()
+    /// <param name="patience">How long the process may take; <see cref="Eventually.Patience"/> when null.</param>
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Eventually.Patience))
-            throw new TimeoutException($"{process.StartInfo.FileName} did not exit. {this}");
+        if (!process.WaitForExit(patience ?? Eventually.Patience))
+            throw new TimeoutException($"{program} did not exit. {this}");
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Globalization;
 using Rectangle = System.Drawing.Rectangle;
 
@@ -15,7 +16,7 @@ public sealed class VirtualDesktop : IDisposable
         </openbox_config>
         """;
 
-    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "xprop", "kill"];
+    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "xprop", "xev", "kill"];
 
     private readonly TempFolder folder;
     private readonly ChildProcess server;
@@ -54,6 +55,9 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The data folder of every program opened here, so that opening one again is a restart.</summary>
     public string DataFolder => folder.File("data");
 
+    // The server keeps its screen in this file: a big-endian header, a colour table, then blue-first pixels from the top.
+    private string ScreenFile => folder.File("Xvfb_screen0");
+
     /// <summary>Starts a process on this desktop. It is killed with the desktop if it still runs.</summary>
     public ChildProcess Start(string program, params string[] arguments)
     {
@@ -74,12 +78,71 @@ public sealed class VirtualDesktop : IDisposable
         return process.Output;
     }
 
-    /// <summary>What the screen shows in an area, given from its top-left corner. Beyond the screen it is black.</summary>
-    public Picture Capture(Rectangle area)
+    /// <summary>
+    /// Waits until a program's window can first be seen, and gives how long it then stayed black: the time between the
+    /// window manager putting it on the screen and the program's first frame reaching it.
+    /// </summary>
+    public TimeSpan TimeBlackWhenShown(ChildProcess program)
     {
-        // The server keeps its screen in this file: a big-endian header, a colour table, then blue-first pixels from the top.
+        // The window is found while it is still hidden, since a program shows it only once it has drawn a frame.
+        string[] found = [];
+        Eventually.True(() => program.HasExited || (found = Run("xdotool", "search", "--pid", $"{program.Id}")) is [_], program);
+        using var events = new ChildProcess("xev", ["-id", found[0], "-event", "expose"], display);
+        Eventually.True(() => program.HasExited || events.Output.Any(line => line.StartsWith("Expose event", StringComparison.Ordinal)), program);
+        var shown = Stopwatch.StartNew();
+
+        // The screen is taken at once, and the window cut from it once its place is known.
+        var dump = File.ReadAllBytes(ScreenFile);
+        var area = AreaIn(Run("xwininfo", "-id", found[0]));
+        if (!IsBlack(Cut(dump, area)))
+            return TimeSpan.Zero;
+        Eventually.True(() => !IsBlack(Capture(area)), program);
+        return shown.Elapsed;
+
+        static bool IsBlack(Picture look)
+        {
+            var (right, top) = (look.Width - 3, look.Height - 3);
+            return new[] { look[2, 2], look[right, 2], look[2, top], look[right, top] }.All(color => color == Color.Black);
+        }
+    }
+
+    /// <summary>Where the drawing area of a window is, from the screen's top-left corner, in what xwininfo says of it.</summary>
+    internal static Rectangle AreaIn(string[] facts)
+    {
+        int Fact(string name) =>
+            int.Parse(facts.First(line => line.Contains($" {name}:")).Split(':')[1], CultureInfo.InvariantCulture);
+        return new Rectangle(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"), Fact("Width"), Fact("Height"));
+    }
+
+    /// <summary>What the screen shows in an area, given from its top-left corner. Beyond the screen it is black.</summary>
+    public Picture Capture(Rectangle area) => Cut(File.ReadAllBytes(ScreenFile), area);
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+
+        // Asked to stop, rather than killed, the server removes its socket.
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>Skips the test, or fails it in CI, when a tool of the desktop is lacking.</summary>
+    internal static void RequireTools()
+    {
+        var folders = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [];
+        var lacking = Tools.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool)))).ToList();
+        if (lacking is [])
+            return;
+        var reason = $"The window tests need {string.Join(", ", lacking)}.";
+        Assert.SkipWhen(Environment.GetEnvironmentVariable("CI") is null, reason);
+        Assert.Fail(reason);
+    }
+
+    private Picture Cut(byte[] dump, Rectangle area)
+    {
         const int HeaderSizeAt = 0, RowLengthAt = 48, ColorCountAt = 76, ColorEntrySize = 12;
-        var dump = File.ReadAllBytes(folder.File("Xvfb_screen0"));
         int Header(int at) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(at));
         var (start, rowLength) = (Header(HeaderSizeAt) + Header(ColorCountAt) * ColorEntrySize, Header(RowLengthAt));
 
@@ -97,27 +160,5 @@ public sealed class VirtualDesktop : IDisposable
             }
         }
         return new Picture(area.Width, area.Height, bytes);
-    }
-
-    public void Dispose()
-    {
-        clients.ForEach(client => client.Dispose());
-
-        // Asked to stop, rather than killed, the server removes its socket.
-        server.Signal("TERM");
-        server.WaitForExit();
-        server.Dispose();
-        folder.Dispose();
-    }
-
-    private static void RequireTools()
-    {
-        var folders = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [];
-        var lacking = Tools.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool)))).ToList();
-        if (lacking is [])
-            return;
-        var reason = $"The window tests need {string.Join(", ", lacking)}.";
-        Assert.SkipWhen(Environment.GetEnvironmentVariable("CI") is null, reason);
-        Assert.Fail(reason);
     }
 }
