@@ -92,6 +92,7 @@ internal static class GameScreenContent
             wordsLeftAmountTextGlow = glow,
             idle = GameScreenClips.WordsLeftIdle(),
             updated = GameScreenClips.WordsLeftUpdated(),
+            wordsLeftLabel = label.Node.Get<LocalizedLabel>(),
         });
     }
 
