@@ -32,6 +32,9 @@ public static class Theme
     /// <summary>A sunken area on the background.</summary>
     public static Color Well { get; } = Color.FromRgb(0x12153a).WithAlpha(0.6f);
 
+    /// <summary>A well's colour over the top of the background, opaque for a bar whose track must hide the waves.</summary>
+    public static Color Track { get; } = Color.FromRgb(0x1a1d4d);
+
     public static Color Backdrop { get; } = Color.FromRgb(0x090b26).WithAlpha(0.74f);
     public static Color Shadow { get; } = Color.FromRgb(0x05061c).WithAlpha(0.45f);
 

@@ -47,6 +47,16 @@ public sealed class GameContentTests
         });
 
     [Fact]
+    public Task The_loading_screen_s_tiles_spell_a_word_of_both_languages() => Launch.Run(GameLaunch.Setup(), _ =>
+    {
+        GameContent.Register();
+        var tiles = ResourcesTools.GetBlueprintOrThrow(nameof(LoadingScreen)).Template.FindChild("Tiles")!;
+        var word = string.Concat(tiles.Children.Select(tile => tile.FindChild("Letter")!.Get<Label>().Text)).ToLowerInvariant();
+        foreach (var list in new[] { "twl06_english_US.txt", "ODS8_french.txt" })
+            Assert.Contains(word, File.ReadLines(Path.Combine(App.Info.StreamingAssetsFolder, list)));
+    });
+
+    [Fact]
     public Task Every_reference_that_a_blueprint_fills_on_a_view_or_a_screen_is_marked_as_the_blueprint_s_to_set() =>
         Launch.Run(GameLaunch.Setup(), _ =>
         {

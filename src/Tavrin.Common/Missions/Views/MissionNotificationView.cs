@@ -115,7 +115,7 @@ public sealed class MissionNotificationView : SceneScript
     {
         var controller = MissionController!;
         var goal = controller.GetValueToReach().ToString(CultureInfo.InvariantCulture);
-        var term = Localization.Translate("Missions/" + controller.Config.type, applyParameters: false);
+        var term = MissionTerms.Template(controller);
         if (description.IsAlive)
             description.Text = term?.Replace("{valueToReach}", goal, StringComparison.Ordinal) ?? controller.Config.description;
         if (shownLabel.IsAlive)

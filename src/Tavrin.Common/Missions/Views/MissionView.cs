@@ -178,7 +178,7 @@ public sealed partial class MissionView : SceneScript
     /// <summary>The term of the mission's type with its goal filled in, or the definition's own text.</summary>
     private static string Describe(MissionController controller)
     {
-        var term = Localization.Translate("Missions/" + controller.Config.type, applyParameters: false);
+        var term = MissionTerms.Template(controller);
         return term?.FormatWithTemplate(new { valueToReach = controller.GetValueToReach() }) ?? controller.Config.description;
     }
 

@@ -10,6 +10,7 @@ public class TimeSpanView : Component
     private const string DefaultHolderName = "Default LocalizationParameter for TimeSpanView";
     private const string DayCountTerm = "N_Days";
     private const string DayAndHourTerm = "N_Days_H";
+    private const string OneDayTerm = "N_Day";
 
     private static TermParameters? _defaultLocalizationParameter;
 
@@ -96,9 +97,9 @@ public class TimeSpanView : Component
     /// A negative duration reads "0s".
     /// </summary>
     /// <remarks>
-    /// The days read through the term "N_Days", and a day and some hours through "N_Days_H", when the language has
-    /// them; they get the parameters "N_DAY" and "N_HOUR" from <paramref name="localizationParameterRoot"/>, or from a
-    /// shared holder when none is given.
+    /// The days read through the term "N_Days", a single day through "N_Day" (the count's singular) or else "N_Days",
+    /// and a day and some hours through "N_Days_H", when the language has them; they get the parameters "N_DAY" and
+    /// "N_HOUR" from <paramref name="localizationParameterRoot"/>, or from a shared holder when none is given.
     /// </remarks>
     public static string NiceTimeSpanFormat(TimeSpan timeSpan, TermParameters? localizationParameterRoot = null)
     {
@@ -121,7 +122,7 @@ public class TimeSpanView : Component
         return (days, hours) switch
         {
             ( >= 2, _) => Translate(DayCountTerm) ?? string.Format(culture, "{0} days", days),
-            (1, 0) => Translate(DayCountTerm) ?? "1 day",
+            (1, 0) => Translate(OneDayTerm) ?? Translate(DayCountTerm) ?? "1 day",
             (1, _) => Translate(DayAndHourTerm) ?? string.Format(culture, "{0}d {1:00}h", days, hours),
             (0, > 0) => string.Format(culture, "{0}:{1:00}:{2:00}", hours, timeSpan.Minutes, timeSpan.Seconds),
             _ when timeSpan.Minutes > 0 => string.Format(culture, "{0}:{1:00}", timeSpan.Minutes, timeSpan.Seconds),

@@ -92,15 +92,17 @@ internal static class GameScreenContent
             wordsLeftAmountTextGlow = glow,
             idle = GameScreenClips.WordsLeftIdle(),
             updated = GameScreenClips.WordsLeftUpdated(),
+            wordsLeftLabel = label.Node.Get<LocalizedLabel>(),
         });
     }
 
     private static ScoreProgressBar AddScoreBar(SceneNode root)
     {
         var node = root.AddChild("Score Bar", Place.Row(BarTop, 76f, Margin));
-        var fill = node.AddProgressBar("Track", Place.Fill());
+        var fill = node.AddProgressBar("Track", Place.Fill(), Theme.Track);
         var bar = fill.Node.Parent!.Add(new ProgressBar { bar = fill });
         var label = node.AddText("Label", Place.Fill(0f, 0f, 0f, 4f), Theme.Figure with { Size = 48f }, "0/500");
+        label.Node.AddTextHalo();
         node.Add<Motile>();
         return node.Add(new ScoreProgressBar
         {
@@ -176,6 +178,7 @@ internal static class GameScreenContent
         pill.LipHeight = 8f;
         var glint = pill.Node.Add(new Glint { Brightness = 0.7f });
         var text = pill.Node.AddText("Text", Place.Fill(24f, 0f, 24f, 8f), Theme.Figure with { Size = 58f }, "x2 = 8");
+        text.Node.AddTextHalo();
         text.Wraps = false;
         text.Styles = new Dictionary<string, TextStyle> { ["ComboMultiplier"] = new TextStyle { Color = Theme.Gold } };
         node.Add<Motile>();

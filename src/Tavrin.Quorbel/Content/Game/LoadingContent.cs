@@ -20,7 +20,8 @@ internal static class LoadingContent
         const float Size = 140f;
         const float Gap = 18f;
         Color[] colours = [Theme.Tile, Theme.SelectedTile, Theme.DoubleTile, Theme.Tile, Theme.TripleTile];
-        var letters = "WORDS";
+        // The screen shows before the player's language is known, so the tiles spell a word of both languages.
+        var letters = "SCORE";
         for (var i = 0; i < letters.Length; i++)
         {
             var x = (i - (letters.Length - 1) / 2f) * (Size + Gap);

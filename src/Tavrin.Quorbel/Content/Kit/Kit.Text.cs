@@ -30,6 +30,10 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>A dark glow close around a light label, so that it reads over whatever bright thing passes under it.</summary>
+    public static UmbrelShadow AddTextHalo(this SceneNode label) =>
+        label.Add(new UmbrelShadow { Color = Theme.Ink.WithAlpha(0.8f), OffsetDistance = 0f, Size = 12f, Spread = 0.4f });
+
     /// <summary>One of <see cref="Icons"/>, as large as its place.</summary>
     public static GlyphicText AddIcon(this SceneNode parent, string name, Place place, string icon, Color? color = null)
     {

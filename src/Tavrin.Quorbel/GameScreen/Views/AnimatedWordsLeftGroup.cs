@@ -1,12 +1,16 @@
 namespace Tavrin.Quorbel;
 
-/// <summary>The number of words the player may still validate, in a plain and a glowing text.</summary>
+/// <summary>The number of words the player may still validate, in a plain and a glowing text, and a label that agrees with it.</summary>
 public sealed class AnimatedWordsLeftGroup : SceneScript
 {
+    private const string OneWordTerm = "Game/WordLeft";
+    private const string WordsTerm = "Game/WordsLeft";
+
     [BlueprintOnly] public GlyphicText wordsLeftAmountText = null!;
     [BlueprintOnly] public GlyphicText wordsLeftAmountTextGlow = null!;
     [BlueprintOnly] public AnimationClip idle = null!;
     [BlueprintOnly] public AnimationClip updated = null!;
+    [BlueprintOnly] public LocalizedLabel wordsLeftLabel = null!;
 
     private Motile? motile;
 
@@ -16,6 +20,7 @@ public sealed class AnimatedWordsLeftGroup : SceneScript
     {
         wordsLeftAmountText.Text = value;
         wordsLeftAmountTextGlow.Text = value;
+        wordsLeftLabel.Term = value == "1" ? OneWordTerm : WordsTerm;
         PlayUpdatedAnimation().Forget();
     }
 

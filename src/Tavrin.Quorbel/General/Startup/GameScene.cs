@@ -29,6 +29,8 @@ public static class GameScene
             gradient = new Gradient(Theme.Background.Select((colour, i) => new GradientKey(colour, i / (Theme.Background.Count - 1f)))),
             strength = 0.6f,
             nWave = 4,
+            // Enough columns that the waves read as curves even in a tall, narrow window or across a wide screen.
+            NPlaneDivision = 257,
             IsFixed = true,
         });
 

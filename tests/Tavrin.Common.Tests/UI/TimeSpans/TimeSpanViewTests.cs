@@ -6,7 +6,7 @@ public sealed class TimeSpanViewTests
 {
     [Theory]
     [InlineData(3, 5, 0, 0, "3 days", "3 jours")]
-    [InlineData(1, 0, 0, 0, "1 day", "1 jours")]
+    [InlineData(1, 0, 0, 0, "1 day", "1 jour")]
     [InlineData(1, 5, 0, 0, "1d 05h", "1 j 05 h")]
     [InlineData(0, 2, 3, 4, "2:03:04", null)]
     [InlineData(0, 0, 3, 4, "3:04", null)]
@@ -19,7 +19,7 @@ public sealed class TimeSpanViewTests
         Assert.Equal(plain, TimeSpanView.NiceTimeSpanFormat(span));
 
         var table = new TermSource();
-        table.ImportCsv("Term,English\nN_Days,{N_DAY} jours\nN_Days_H,{N_DAY} j {N_HOUR} h");
+        table.ImportCsv("Term,English\nN_Days,{N_DAY} jours\nN_Day,1 jour\nN_Days_H,{N_DAY} j {N_HOUR} h");
         Localization.AddSource(table);
         var holder = new SceneNode("Holder").Add<TermParameters>();
         Assert.Equal(translated ?? plain, TimeSpanView.NiceTimeSpanFormat(span, holder));

@@ -75,6 +75,21 @@ public sealed class MissionContentTests
         Assert.Equal("Play 5 games", banner.description!.Text);
     });
 
+    [Theory]
+    [InlineData(1u, "Play 1 game")]
+    [InlineData(2u, "Play 2 games")]
+    public Task The_card_and_the_banner_tell_the_goal_in_the_singular_when_it_is_one(uint goal, string text) => Launch.Run(launch =>
+    {
+        MissionStage.Start(launch);
+        var mission = MissionStage.Mission(5, DurationType.Day, goal, "10c", DateTimeOffsetNowProvider.GetNow());
+        var card = Card(mission);
+        var banner = ResourcesTools.CreateInstanceFromBlueprintOrThrow<MissionNotificationView>();
+        banner.Init(mission);
+        launch.Step(2);
+
+        Assert.Equal((text, text), (card.description!.Text, banner.description!.Text));
+    });
+
     [Fact]
     public Task A_goal_of_0_shows_a_full_bar_on_the_card_and_the_banner() => Launch.Run(launch =>
     {

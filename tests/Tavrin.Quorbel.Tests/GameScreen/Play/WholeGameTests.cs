@@ -44,6 +44,20 @@ public sealed class WholeGameTests
         Assert.Equal(2, events.EventNames.Count(name => name == "level_start"));
     });
 
+    [Theory]
+    [InlineData("English", "2 words left", "1 word left")]
+    [InlineData("French", "2 mots restants", "1 mot restant")]
+    public Task The_words_left_read_in_the_singular_on_the_last_word(string language, string before, string last) =>
+        Launch.Run(GameLaunch.Setup(language), launch =>
+        {
+            var screen = launch.StartGame(("scoreToReachToWinAGame", 1000), ("wordsValidationLimitToReachScoreToWinGame", 2));
+            Assert.Equal(before, WordsLeft(screen));
+            screen.Lay(Grid);
+            launch.Spell(screen, "PLANE");
+            launch.Validate(screen);
+            Assert.Equal(last, WordsLeft(screen));
+        });
+
     // The background's bands are all blue with little red, while the tiles and the end screen's card are cream: where
     // the two overlap, a frame that shows either is warm.
     [Theory]
@@ -130,6 +144,12 @@ public sealed class WholeGameTests
         launch.Spell(screen, "PLANET");
         launch.Click(screen.validateWordButton);
         return screen;
+    }
+
+    private static string WordsLeft(GameScreen screen)
+    {
+        var group = screen.wordsLeftGroup;
+        return $"{group.wordsLeftAmountText.Text} {group.wordsLeftLabel.Node.Get<Label>().Text}";
     }
 
     private static float MeanRed(Picture picture, float left, float bottom, float right, float top)
