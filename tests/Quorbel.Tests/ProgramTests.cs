@@ -19,18 +19,30 @@ public sealed class ProgramTests
         Assert.DoesNotContain(window.Process.Errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
     }
 
+    // A window is on the screen before the game's first picture reaches it, and grows before the next one does. Until
+    // then the server paints it with its backdrop, which is black unless the game gives it its background's colour.
     [Fact]
-    public void From_the_moment_it_can_be_seen_the_window_shows_the_background_or_the_loading_screen()
+    public void Where_the_game_has_not_drawn_yet_its_window_shows_the_colour_of_its_background()
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.Start(ChildProcess.Built("Quorbel"), "--data-dir", desktop.DataFolder);
+        var window = desktop.Open("Quorbel");
+        var background = Color.Black;
+        Eventually.True(() => (background = window.Capture() is var look ? look[look.Width / 2, look.Height - 1] : default) != Color.Black, window.Process);
+        var width = window.Area.Width;
 
-        // Between being put on the screen and receiving its first frame a window shows nothing, for the time of one copy
-        // of a frame. The first copy of all used to come only then, and set up the driver's buffers at such length that
-        // the window stayed black for a fraction of a second.
-        var timeBlack = desktop.TimeBlackWhenShown(game);
+        // Stopped, the game cannot draw into what the window gains.
+        window.Process.Signal("STOP");
+        window.Resize(width + 200, window.Area.Height);
+        var gained = window.Capture();
+        window.Process.Signal("CONT");
 
-        Assert.InRange(timeBlack, TimeSpan.Zero, TimeSpan.FromSeconds(0.15));
+        for (var x = width + 4; x < gained.Width; x += 16)
+        {
+            for (var y = 4; y < gained.Height; y += 64)
+                Assert.Equal(background, gained[x, y]);
+        }
+        window.Close();
+        Assert.Equal(0, window.Process.WaitForExit());
     }
 
     [Theory]

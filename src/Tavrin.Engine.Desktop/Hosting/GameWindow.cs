@@ -87,6 +87,7 @@ internal sealed unsafe class GameWindow : IDisposable
             // Done while the window is hidden, that cannot leave a window on the screen black in the meantime.
             gl.Surface.CopyToWindow();
             gl.Surface.WaitUntilDrawn();
+            PaintBackdropLikeTheFirstFrame();
             isShown = SDL_ShowWindow(gl.Handle);
         }
         gl.Surface.CopyToWindow();
@@ -132,6 +133,15 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(display, &usable))
             scale = MathF.Min(scale, MathF.Min(usable.w / PreferredSize.X, (usable.h - TitleBarRoom * scale) / PreferredSize.Y));
         return Vector2.Round(Vector2.Max(PreferredSize * scale, SmallestSize));
+    }
+
+    // The moment between the window's appearing and the first picture's reaching it then shows the picture's colour.
+    private void PaintBackdropLikeTheFirstFrame()
+    {
+        Span<byte> pixel = stackalloc byte[4];
+        var (width, height) = PixelSize;
+        gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
+        WindowBackdrop.Set(gl.Handle, pixel[0], pixel[1], pixel[2]);
     }
 
     private void SetIcon(Texture icon)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Globalization;
 using Rectangle = System.Drawing.Rectangle;
 
@@ -16,7 +15,7 @@ public sealed class VirtualDesktop : IDisposable
         </openbox_config>
         """;
 
-    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "xprop", "xev", "kill"];
+    private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl", "xwininfo", "xprop", "kill"];
 
     private readonly TempFolder folder;
     private readonly ChildProcess server;
@@ -76,34 +75,6 @@ public sealed class VirtualDesktop : IDisposable
         using var process = new ChildProcess(tool, arguments, display);
         process.WaitForExit();
         return process.Output;
-    }
-
-    /// <summary>
-    /// Waits until a program's window can first be seen, and gives how long it then stayed black: the time between the
-    /// window manager putting it on the screen and the program's first frame reaching it.
-    /// </summary>
-    public TimeSpan TimeBlackWhenShown(ChildProcess program)
-    {
-        // The window is found while it is still hidden, since a program shows it only once it has drawn a frame.
-        string[] found = [];
-        Eventually.True(() => program.HasExited || (found = Run("xdotool", "search", "--pid", $"{program.Id}")) is [_], program);
-        using var events = new ChildProcess("xev", ["-id", found[0], "-event", "expose"], display);
-        Eventually.True(() => program.HasExited || events.Output.Any(line => line.StartsWith("Expose event", StringComparison.Ordinal)), program);
-        var shown = Stopwatch.StartNew();
-
-        // The screen is taken at once, and the window cut from it once its place is known.
-        var dump = File.ReadAllBytes(ScreenFile);
-        var area = AreaIn(Run("xwininfo", "-id", found[0]));
-        if (!IsBlack(Cut(dump, area)))
-            return TimeSpan.Zero;
-        Eventually.True(() => !IsBlack(Capture(area)), program);
-        return shown.Elapsed;
-
-        static bool IsBlack(Picture look)
-        {
-            var (right, top) = (look.Width - 3, look.Height - 3);
-            return new[] { look[2, 2], look[right, 2], look[2, top], look[right, top] }.All(color => color == Color.Black);
-        }
     }
 
     /// <summary>Where the drawing area of a window is, from the screen's top-left corner, in what xwininfo says of it.</summary>
