@@ -156,6 +156,19 @@ public sealed class DownloadableConfigTests : IDisposable
         });
     }
 
+    // As a download that an earlier build kept may be, with the version change unseen because the saves were out of reach.
+    [Fact]
+    public Task A_download_that_this_build_refuses_at_start_up_gives_way_to_the_shipped_copy()
+    {
+        File.WriteAllText(data.File(FileName), RecordOf("v2", "nowhere", "Term,English,French\nBye,bye,salut\n"));
+        return Play((launch, _, _) =>
+        {
+            launch.AssertLogged(ConsoleLevel.Error, "lacks terms of the shipped table");
+            Assert.Equal(
+                ("shipped", "shipped"), (Greeting, ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]));
+        }, remoteRecord: RecordOf("v2", "nowhere"));
+    }
+
     [Fact]
     public Task A_damaged_shipped_copy_still_initialises_and_its_update_is_not_silent()
     {

@@ -11,6 +11,7 @@ public sealed class DownloadedTermsTests : IDisposable
     private const string Key = "localizationConfig";
     private const string FileName = Key + ".json";
     private const string Validate = "Game/Validate";
+    private const string Refused = "lacks terms of the shipped table";
 
     private static readonly string Shipped = (string)JsonNode.Parse(
         File.ReadAllText(Path.Combine(AppInfo.ShippedAssetsFolder, "streaming", FileName)))!["content"]!;
@@ -63,8 +64,58 @@ public sealed class DownloadedTermsTests : IDisposable
         await Play(Offline, _ => Assert.Equal("Check it", Shown(Validate)), now.AddDays(4));
     }
 
+    [Fact]
+    public async Task A_table_without_the_shipped_terms_is_refused_and_the_one_in_force_stays()
+    {
+        await Download();
+        Serve("v3", "Term,English,French\njunk\n");
+        await Play(server.Url, launch =>
+        {
+            launch.Until(() => Name == "v3" || Logs(launch, ConsoleLevel.Exception, Refused));
+            Assert.Equal("v2", Name);
+            Assert.Contains("\"v2\"", File.ReadAllText(data.File(FileName)));
+            launch.AssertLogged(ConsoleLevel.Exception, Refused);
+        });
+
+        await Play(Offline, _ => Assert.Equal(
+            ("Check it", "Tap letters to spell a word"), (Shown(Validate), Shown("Game/TapLetters"))));
+    }
+
+    // Without remote values the shipped record is in force, but that is no word from the server.
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("unreadable")]
+    public async Task Only_a_fetched_answer_without_the_key_brings_the_shipped_table_back(string keptValues)
+    {
+        await Download();
+        var kept = data.File(LocalRemoteConfig.FileName);
+        if (keptValues == "gone")
+            File.Delete(kept);
+        else
+            File.WriteAllText(kept, "{ oops");
+
+        await Play(Offline, launch =>
+        {
+            launch.Until(() => Logs(launch, ConsoleLevel.Exception, "could not be fetched"));
+            Assert.Equal("Check it", Shown(Validate));
+            Assert.Contains("\"v2\"", File.ReadAllText(data.File(FileName)));
+        });
+
+        server.Answer("/", "{}");
+        await Play(server.Url, launch =>
+        {
+            launch.Until(() => Name == "shipped");
+            Assert.Equal("Validate", Shown(Validate));
+        });
+    }
+
     private static string Shown(string term) =>
         Scene.FindAll<LocalizedLabel>().First(label => label.Term == term).Node.Get<Label>().Text;
+
+    private static string? Name => ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key];
+
+    private static bool Logs(Launch launch, ConsoleLevel level, string fragment) =>
+        launch.Logged(level).Exists(line => line.Contains(fragment, StringComparison.Ordinal));
 
     private void Serve(string name, string table)
     {
