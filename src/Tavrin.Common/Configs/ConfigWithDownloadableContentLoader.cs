@@ -56,7 +56,20 @@ public abstract partial class ConfigWithDownloadableContentLoader : DataSheet
         try
         {
             var config = await RemoteConfigManager.GetLocalConfig(FileName, ConfigWithDownloadableContentSource.BOTH);
-            await ParseConfigThenRegisterKey(config);
+            try
+            {
+                await ParseConfigThenRegisterKey(config);
+            }
+            catch (Exception refusal)
+            {
+                Log.Error(refusal);
+
+                // A download kept by an earlier build may be one that this build refuses: the shipped copy then serves.
+                var shipped = await RemoteConfigManager.GetLocalConfig(FileName, ConfigWithDownloadableContentSource.BUNDLE);
+                if (shipped.IsSameDocument(config))
+                    return false;
+                await ParseConfigThenRegisterKey(shipped);
+            }
             return true;
         }
         catch (Exception failure)

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tavrin.Common;
 
 /// <summary>Keeps the table of translations up to date, and supplies the global values of their parameters.</summary>
@@ -47,13 +49,43 @@ public sealed class LocalizationConfigManager
         Localization.ParameterProviders.Remove(this);
     }
 
-    protected override Task ParseConfig(ConfigWithDownloadableContent config)
+    /// <summary>Refuses a table that lacks a text of the shipped one, which the screens would show as its bare term.</summary>
+    protected override async Task ParseConfig(ConfigWithDownloadableContent config)
     {
         Log.Info($"Use localization config file with localizationConfig.name = {config.name}...");
+        var table = new TermSource();
+        table.ImportCsv(config.content);
+        if (await MissingShippedTexts(table) is [_, ..] missing)
+        {
+            var message = $"The table \"{config.name}\" lacks terms of the shipped table, so the table in force stays: "
+                + string.Join(", ", missing.Take(5)) + (missing.Count > 5 ? $" and {missing.Count - 5} more" : "");
+            Log.Warning(message);
+            throw new FormatException(message);
+        }
+
         SourceData.ImportCsv(config.content);
         Localization.AddSource(SourceData);
         if (!App.Info.IsBatchMode)
             OutsideServices.CrashReporting.SetCustomKey("languageCode", Localization.LanguageCode);
-        return Task.CompletedTask;
+    }
+
+    /// <summary>Each term and language that has a text in the shipped table and none in this one.</summary>
+    private async Task<List<string>> MissingShippedTexts(TermSource table)
+    {
+        var shipped = new TermSource();
+        try
+        {
+            var record = await RemoteConfigManager.TryGetLocalConfig(FileName, ConfigWithDownloadableContentSource.BUNDLE);
+            shipped.ImportCsv(record?.content);
+        }
+        catch (Exception failure) when (failure is FormatException or JsonException)
+        {
+            // Without a shipped table there is nothing to hold a new one to.
+            return [];
+        }
+
+        return [.. shipped.Terms.SelectMany(term => shipped.Languages
+            .Where(language => shipped.Find(term, language) is not null && table.Find(term, language) is null)
+            .Select(language => $"{term} ({language})"))];
     }
 }

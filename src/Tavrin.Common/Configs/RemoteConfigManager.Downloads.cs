@@ -56,9 +56,14 @@ public static partial class RemoteConfigManager
     }
 
     /// <summary>
-    /// The record in force for a key, or null when there is none or it cannot be read. Unlike the getters, it never gives
-    /// the shipped default: that names the shipped document, which would then replace a newer download.
+    /// The record in force for a key: the remote one, or the shipped one when the remote side has no value, so that an answer
+    /// without the key brings the shipped document back. Null when the record in force cannot be read: unlike the getters,
+    /// it does not then fall back on the shipped record, which would replace a newer download for a mere slip.
     /// </summary>
+    /// <remarks>
+    /// Updates run only once the server has answered, so a launch that is offline and kept no remote values, and therefore
+    /// has the shipped record in force, leaves its download alone.
+    /// </remarks>
     internal static ConfigWithDownloadableContent? ReadRemoteRecord(string configKey)
     {
         try
@@ -128,7 +133,9 @@ public static partial class RemoteConfigManager
         if (!File.Exists(path))
             return null;
 
-        if (File.GetLastWriteTimeUtc(path) < ApplicationVersionManager.Instance.LastVersionUpdateDateTime.UtcDateTime)
+        // A version change dated ahead of the clock proves nothing about a file written since.
+        var lastVersionUpdate = ApplicationVersionManager.Instance.LastVersionUpdateDateTime;
+        if (lastVersionUpdate <= Clock.Now && File.GetLastWriteTimeUtc(path) < lastVersionUpdate.UtcDateTime)
         {
             Log.Info(filename + " should be loaded with BOTH strategy but detect that last downloaded file is older that "
                 + "last app version, using embeded config and delete previous file");

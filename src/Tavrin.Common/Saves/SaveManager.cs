@@ -30,6 +30,9 @@ public sealed partial class SaveManager : SceneScript
         }
     }
 
+    /// <summary>Whether this launch's data may lack what the save files hold, because a load could not read them all.</summary>
+    public static bool HasUnreadSaves => Store is BackupedJsonSaveSystem { HasUnreadFiles: true };
+
     private static ISaveSystem Store
     {
         get

@@ -34,18 +34,35 @@ public sealed partial class ApplicationVersionManager : SceneScript
         InitializationState = InitializationState.IsInitializing;
         StartCotask(CheckForUpdates());
 
-        if (SaveManager.GetString(VersionKey) != App.Info.Version)
+        if (SaveManager.GetString(VersionKey) == App.Info.Version)
+        {
+            if (SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved))
+                _lastVersionUpdateDateTime = saved <= Clock.Now ? saved : SetBack(saved);
+        }
+        else if (SaveManager.HasUnreadSaves)
+        {
+            // The files that could not be read may well hold this version: this launch proves no change, so it dates none.
+            Log.Warning("The saved data could not be read, so this launch is not taken for a new version.");
+            _lastVersionUpdateDateTime = DateTimeOffset.MinValue;
+        }
+        else
         {
             SaveManager.SetString(VersionKey, App.Info.Version);
             _lastVersionUpdateDateTime = SaveManager.SetObject(LastVersionUpdateKey, Clock.Now);
         }
-        else if (SaveManager.TryGetObject(LastVersionUpdateKey, out DateTimeOffset saved))
-        {
-            _lastVersionUpdateDateTime = saved;
-        }
 
         InitializationState = InitializationState.Initialized;
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A change dated after now was seen under a clock that ran ahead. Left so, it would make every download until that
+    /// moment look older than this version. So it is taken as now: whatever was kept since was dated by that same clock.
+    /// </summary>
+    private static DateTimeOffset SetBack(DateTimeOffset saved)
+    {
+        Log.Warning($"The last version change is dated {saved:O}, after the clock's {Clock.Now:O}, so it is taken as now.");
+        return SaveManager.SetObject(LastVersionUpdateKey, Clock.Now);
     }
 
     private static DateTimeOffset ReadEarly()

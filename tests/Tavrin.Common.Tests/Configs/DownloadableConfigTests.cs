@@ -49,6 +49,31 @@ public sealed class DownloadableConfigTests : IDisposable
         await Play((_, _, _) => Assert.Equal(("shipped", false), (Greeting, File.Exists(DownloadPath))), version: "1.1.0");
     }
 
+    // A loader may start before the version's step, and then reads the date of the last change straight from the save.
+    [Fact]
+    public async Task A_version_change_dated_ahead_of_the_clock_deletes_no_download_even_before_the_version_step()
+    {
+        var setup = new LaunchSetup
+        {
+            DataFolder = data.Path,
+            StreamingAssetsFolder = streaming.Path,
+            Now = DateTimeOffset.UtcNow.AddDays(3),
+        };
+        await Launch.Run(setup, launch => launch.Await(ApplicationVersionManager.Instance.Initialize()));
+        File.WriteAllText(data.File(FileName), RecordOf("v2", "nowhere", Table("downloaded")));
+
+        await Launch.Run(setup with { Now = DateTimeOffset.UtcNow.AddHours(-1) }, launch =>
+        {
+            ScriptedRemoteConfig.Bind((Key, RecordOf("v2", "nowhere")));
+            AssetLibrary.Register(nameof(LocalizationConfigManager), () => new LocalizationConfigManager());
+            launch.Await(RemoteConfigManager.Initialize());
+            launch.Await(Loader.Initialize());
+
+            launch.AssertLogged(ConsoleLevel.Warning, "getting status from save");
+            Assert.Equal("downloaded", Greeting);
+        });
+    }
+
     [Fact]
     public Task A_return_to_the_shipped_document_needs_no_download() => Play((launch, server, config) =>
     {
@@ -129,6 +154,19 @@ public sealed class DownloadableConfigTests : IDisposable
             launch.AssertLogged(ConsoleLevel.Exception, "Fail to get and parse config from path");
             Assert.Equal("shipped", Greeting);
         });
+    }
+
+    // As a download that an earlier build kept may be, with the version change unseen because the saves were out of reach.
+    [Fact]
+    public Task A_download_that_this_build_refuses_at_start_up_gives_way_to_the_shipped_copy()
+    {
+        File.WriteAllText(data.File(FileName), RecordOf("v2", "nowhere", "Term,English,French\nBye,bye,salut\n"));
+        return Play((launch, _, _) =>
+        {
+            launch.AssertLogged(ConsoleLevel.Error, "lacks terms of the shipped table");
+            Assert.Equal(
+                ("shipped", "shipped"), (Greeting, ConfigWithDownloadableContentLoader.RemoteConfigKeysToConfigurationNames[Key]));
+        }, remoteRecord: RecordOf("v2", "nowhere"));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
 
     public string? RelativeSavePathTemplate { get; }
 
+    /// <summary>Whether the last load left out files that may hold a newer record than the one in memory.</summary>
+    public bool HasUnreadFiles => loadFailure is not null;
+
     public int SetInt(string key, int value) => GetOrCreateKeyValue(key, saveData.Ints).Value = value;
     public float SetFloat(string key, float value) => GetOrCreateKeyValue(key, saveData.Floats).Value = value;
     public string? SetString(string key, string? value) => GetOrCreateKeyValue(key, saveData.Strings).Value = value;
