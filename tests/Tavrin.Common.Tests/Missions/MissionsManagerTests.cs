@@ -199,6 +199,35 @@ public sealed class MissionsManagerTests
         }, data: data);
     }
 
+    // The game's handler fails as the missions start afresh after the reset: the listeners after them hear of it all the same,
+    // the erase or the restore is no failure to its caller, and the next update brings back the missions that the reset left,
+    // at 1 game after a restore and afresh after an erase.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public Task A_failure_of_the_missions_at_a_reset_keeps_it_from_no_other_listener_and_no_caller(bool restores, int games) =>
+        MissionsStage.Run(Daily, stage =>
+        {
+            var heard = 0;
+            SaveManager.OnReset += () => heard++;
+            CountingMission.Play();
+            stage.Launch.Advance(1);
+            var backup = SaveManager.Dump();
+            stage.Handler.Offers = _ => throw new InvalidOperationException("The game cannot tell.");
+            if (restores)
+                SaveManager.Restore(backup);
+            else
+                SaveManager.DeleteAll();
+
+            Assert.Equal(1, heard);
+            stage.Launch.AssertLogged(ConsoleLevel.Exception, "The game cannot tell.");
+            Assert.Empty(Missions.VisibleMissionControllers);
+            stage.Handler.Offers = _ => true;
+            Missions.UpdateMissions();
+            Assert.Equal(["1 New", "2 New", "3 New"], Shown());
+            Assert.All(Missions.VisibleMissionControllers, each => Assert.Equal(games, each.GetValue()));
+        });
+
     [Fact]
     public async Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()
     {
