@@ -147,23 +147,35 @@ public sealed partial class MissionsManager
     }
 
     // The live missions came from the record that has just been erased or replaced: they would write it back at their next
-    // save, so they give way to what is stored now.
+    // save, so they give way to what is stored now. Like the other listeners, this one never fails the reset: what the game's
+    // handler or the views make of it is logged, and the next update starts the missions again.
     private void SaveManager_OnReset()
     {
-        foreach (var controller in _missionControllers)
-        {
+        var dropped = _missionControllers;
+        foreach (var controller in dropped)
             controller.Updated -= MissionController_Updated;
-            controller.Deactivate();
-        }
         _missionControllers = [];
         _missionsCounters = default;
         _missionEventState = default;
         hasLoaded = false;
         isSavePending = false;
-        if (handler is not null && AreMissionsAvailable)
-            UpdateMissions();
-        else
-            OnVisibleMissionsUpdated();
+        try
+        {
+            foreach (var controller in dropped)
+                controller.Deactivate();
+            if (handler is not null && AreMissionsAvailable)
+                UpdateMissions();
+            else
+                OnVisibleMissionsUpdated();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+
+            // Until missions are in place again, the next update reads them from what the reset stored.
+            if (_missionControllers.Count == 0)
+                hasLoaded = false;
+        }
     }
 
     private IEnumerable<MissionNotificationView> ShownNotifications() =>

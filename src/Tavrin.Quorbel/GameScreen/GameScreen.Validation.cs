@@ -110,8 +110,7 @@ public sealed partial class GameScreen
 
     private async Task EndGame(GameRule rule, EndGameResult result)
     {
-        CurrentUserLifeCycleManager.AddEndedGameCount(GameMode, 1);
-        var (savedTotal, savedWord) = bestsBeforeTheEnd ?? (UserDatas.BestTotalScore, UserDatas.BestWordScore);
+        var (savedTotal, savedWord) = RecordTheEnd(rule);
         var data = new EndGameData
         {
             Score = rule.CurrentScore,
@@ -121,7 +120,6 @@ public sealed partial class GameScreen
             IsBestWordScoreRecord = savedWord < rule.CurrentBestWordScore,
             IsBestTotalScoreRecord = savedTotal < rule.CurrentScore,
         };
-        SaveBests(rule);
 
         var parameters = new Dictionary<string, object?>(7)
         {
@@ -155,37 +153,39 @@ public sealed partial class GameScreen
         endScreen.Initialize(data);
     }
 
-    // The player has seen the last word scored, so its result must outlive a quit that comes before the end of the game, and a
-    // pause, after which the system may stop the application.
+    // The player has seen the last word scored, so the end of the game must outlive a quit that comes before it, and a pause,
+    // after which the system may stop the application.
     protected override void OnQuit()
     {
         base.OnQuit();
-        SaveBestsOfAGameThatIsEnding();
+        RecordTheEndOfAGameThatIsEnding();
     }
 
     protected override void OnPauseChanged(bool isPaused)
     {
         base.OnPauseChanged(isPaused);
         if (isPaused)
-            SaveBestsOfAGameThatIsEnding();
+            RecordTheEndOfAGameThatIsEnding();
     }
 
     // The rule knows that the word ends the game as soon as it has scored it; before that, the game has not ended.
-    private void SaveBestsOfAGameThatIsEnding()
+    private void RecordTheEndOfAGameThatIsEnding()
     {
         if (isValidating && gameRule is { } rule && rule.TryEndGame(out _))
-            SaveBests(rule);
+            RecordTheEnd(rule);
     }
 
-    // Once: a quit or a pause may have written them before the end came.
-    private void SaveBests(GameRule rule)
+    /// <summary>Counts the game as ended and saves its bests, once per game; returns the bests as they were before it.</summary>
+    private (int Total, int Word) RecordTheEnd(GameRule rule)
     {
-        if (bestsBeforeTheEnd is not null)
-            return;
+        if (endRecorded is { } recorded && recorded.Rule == rule)
+            return (recorded.Total, recorded.Word);
         var (savedTotal, savedWord) = (UserDatas.BestTotalScore, UserDatas.BestWordScore);
-        bestsBeforeTheEnd = (savedTotal, savedWord);
+        endRecorded = (rule, savedTotal, savedWord);
+        CurrentUserLifeCycleManager.AddEndedGameCount(GameMode, 1);
         SaveBest(() => UserDatas.BestTotalScore = Math.Max(savedTotal, rule.CurrentScore), UserDatas.BEST_TOTAL_SCORE);
         SaveBest(() => UserDatas.BestWordScore = Math.Max(savedWord, rule.CurrentBestWordScore), UserDatas.BEST_WORD_SCORE);
+        return (savedTotal, savedWord);
     }
 
     // A full disk or a read-only folder must not strand the player on a locked grid: the save is tried again later.

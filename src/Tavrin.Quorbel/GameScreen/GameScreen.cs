@@ -33,8 +33,9 @@ public sealed partial class GameScreen : BaseScreen
     // What arrived during a validation, to be done once it is over.
     private readonly Queue<Action> afterValidation = [];
 
-    // The bests as saved before the game that ended here wrote its own; the end screen's record badges compare with them.
-    private (int Total, int Word)? bestsBeforeTheEnd;
+    // The game whose end has been counted and saved, with the bests as they were before it: the end screen's record badges
+    // compare with them. A game started on this screen after a language change has its own.
+    private (GameRule Rule, int Total, int Word)? endRecorded;
 
     public GameRule? GameRule => gameRule;
 

@@ -43,9 +43,10 @@ public sealed class ClosingTests
     }
 
     // Any word wins, so the first one ends the game; the signal comes once the game has scored it, before its end. A development
-    // build keeps every line of its console, which tells when that is.
+    // build keeps every line of its console, which tells when that is. The game is held there while the signal is sent, so that
+    // however slowly this side runs, the game cannot meanwhile show the rest of the word and end.
     [Fact]
-    public void A_SIGTERM_while_the_winning_word_is_scored_keeps_its_best_scores_for_the_restart()
+    public void A_SIGTERM_while_the_winning_word_is_scored_keeps_its_best_scores_and_its_end_for_the_restart()
     {
         using var server = new LoopbackServer();
         server.Answer("/remote", """{"scoreToReachToWinAGame":1}""");
@@ -58,7 +59,9 @@ public sealed class ClosingTests
             var window = desktop.Open("Quorbel", "--seed", "7", "--settings", settings, "--dev");
             SpellAndValidate(window, twin);
             window.WaitForLine("New current score:");
+            window.Process.Signal("STOP");
             window.Process.Signal("TERM");
+            window.Process.Signal("CONT");
 
             Assert.Equal(0, window.Process.WaitForExit());
             AssertNoException(window);
@@ -70,6 +73,7 @@ public sealed class ClosingTests
         using var restart = new Twin(7, settings, kept.Path, isDevelopment: true);
         restart.WaitForBoard();
         Assert.Matches(@"^English ([1-9][0-9]*) \1 ", restart.Kept);
+        Assert.Equal(1, restart.EndedGames);
     }
 
     /// <summary>Presses a word of 4 to 6 letters that the twin finds on the board, and clicks validate.</summary>

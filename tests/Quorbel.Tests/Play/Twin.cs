@@ -85,6 +85,9 @@ public sealed class Twin : IDisposable
     /// <summary>What the saves hold: the language, the best total and word scores, and the volumes of sounds and music.</summary>
     public string Kept => Ask("kept");
 
+    /// <summary>The games that the player's history counts as ended.</summary>
+    public int EndedGames => int.Parse(Ask("ended"), CultureInfo.InvariantCulture);
+
     /// <summary>
     /// Once a validation is over, what the twin's current screen shows: "board", "won" or "lost" on the end screen, or the
     /// popup on top.
@@ -182,6 +185,8 @@ public sealed class Twin : IDisposable
             case ["kept"]:
                 return string.Join(' ', Localization.Language, UserDatas.BestTotalScore, UserDatas.BestWordScore,
                     SoundsManager.Instance.GetRatioVolume(SoundOutput.SFX), SoundsManager.Instance.GetRatioVolume(SoundOutput.Music));
+            case ["ended"]:
+                return CurrentUserLifeCycleManager.GetGlobalEndedGameCount().ToString(CultureInfo.InvariantCulture);
             case ["state"]:
                 launch.Until(() => UIManager.TryGetScreen<EndGameScreen>(out var shown) ? shown.CurrentState == UIState.Opened
                     : !UIManager.GetScreen<GameScreen>().LetterTilesRaycastDisabled, seconds: 20);

@@ -140,21 +140,21 @@ public sealed class MissionsManagerTests
     });
 
     [Fact]
-    public Task Progress_saved_in_the_last_half_second_before_a_quit_is_there_after_a_restart()
+    public async Task Progress_saved_in_the_last_half_second_before_a_quit_is_there_after_a_restart()
     {
         using var data = new TempFolder();
         List<string> given = [];
-        return MissionsStage.Run(Daily, _ => CountingMission.Play(3), data: data, given: given)
-            .ContinueWith(_ => MissionsStage.Run(Daily, stage =>
-            {
-                Assert.Equal(["1 Completed", "2 Completed", "3 Completed"], Shown());
-                stage.Launch.Await(stage.Mission(1).ClaimReward());
-            }, data: data, given: given)).Unwrap()
-            .ContinueWith(_ => MissionsStage.Run(Daily, stage =>
-            {
-                Assert.Equal(["2 Completed", "3 Completed", "4 Upcoming"], Shown());
-                Assert.Equal(["5c mission_1"], given);
-            }, data: data, given: given)).Unwrap();
+        await MissionsStage.Run(Daily, _ => CountingMission.Play(3), data: data, given: given);
+        await MissionsStage.Run(Daily, stage =>
+        {
+            Assert.Equal(["1 Completed", "2 Completed", "3 Completed"], Shown());
+            stage.Launch.Await(stage.Mission(1).ClaimReward());
+        }, data: data, given: given);
+        await MissionsStage.Run(Daily, stage =>
+        {
+            Assert.Equal(["2 Completed", "3 Completed", "4 Upcoming"], Shown());
+            Assert.Equal(["5c mission_1"], given);
+        }, data: data, given: given);
     }
 
     [Fact]
@@ -174,47 +174,76 @@ public sealed class MissionsManagerTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public Task The_missions_go_on_from_a_restored_or_erased_save_and_a_restart_finds_that(bool restores, int games)
+    public async Task The_missions_go_on_from_a_restored_or_erased_save_and_a_restart_finds_that(bool restores, int games)
     {
         using var data = new TempFolder();
-        return MissionsStage.Run(Daily, stage =>
-            {
-                CountingMission.Play();
-                stage.Launch.Advance(1);
-                var backup = SaveManager.Dump();
-                CountingMission.Play();
-                if (restores)
-                    SaveManager.Restore(backup);
-                else
-                    SaveManager.DeleteAll();
+        await MissionsStage.Run(Daily, stage =>
+        {
+            CountingMission.Play();
+            stage.Launch.Advance(1);
+            var backup = SaveManager.Dump();
+            CountingMission.Play();
+            if (restores)
+                SaveManager.Restore(backup);
+            else
+                SaveManager.DeleteAll();
 
-                Assert.Equal(3, CountingMission.ListenerCount);
-                CountingMission.Play();
-                stage.Launch.Advance(1);
-            }, data: data)
-            .ContinueWith(_ => MissionsStage.Run(Daily, _ =>
-            {
-                Assert.Equal(["1 New", "2 New", "3 New"], Shown());
-                Assert.All(Missions.VisibleMissionControllers, each => Assert.Equal(games, each.GetValue()));
-            }, data: data)).Unwrap();
+            Assert.Equal(3, CountingMission.ListenerCount);
+            CountingMission.Play();
+            stage.Launch.Advance(1);
+        }, data: data);
+        await MissionsStage.Run(Daily, _ =>
+        {
+            Assert.Equal(["1 New", "2 New", "3 New"], Shown());
+            Assert.All(Missions.VisibleMissionControllers, each => Assert.Equal(games, each.GetValue()));
+        }, data: data);
     }
 
+    // The game's handler fails as the missions start afresh after the reset: the listeners after them hear of it all the same,
+    // the erase or the restore is no failure to its caller, and the next update brings back the missions that the reset left,
+    // at 1 game after a restore and afresh after an erase.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public Task A_failure_of_the_missions_at_a_reset_keeps_it_from_no_other_listener_and_no_caller(bool restores, int games) =>
+        MissionsStage.Run(Daily, stage =>
+        {
+            var heard = 0;
+            SaveManager.OnReset += () => heard++;
+            CountingMission.Play();
+            stage.Launch.Advance(1);
+            var backup = SaveManager.Dump();
+            stage.Handler.Offers = _ => throw new InvalidOperationException("The game cannot tell.");
+            if (restores)
+                SaveManager.Restore(backup);
+            else
+                SaveManager.DeleteAll();
+
+            Assert.Equal(1, heard);
+            stage.Launch.AssertLogged(ConsoleLevel.Exception, "The game cannot tell.");
+            Assert.Empty(Missions.VisibleMissionControllers);
+            stage.Handler.Offers = _ => true;
+            Missions.UpdateMissions();
+            Assert.Equal(["1 New", "2 New", "3 New"], Shown());
+            Assert.All(Missions.VisibleMissionControllers, each => Assert.Equal(games, each.GetValue()));
+        });
+
     [Fact]
-    public Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()
+    public async Task A_saved_mission_whose_definition_is_gone_is_dropped_and_the_others_load()
     {
         using var data = new TempFolder();
-        return MissionsStage.Run(Daily, stage =>
-            {
-                CountingMission.Play(2);
-                stage.Launch.Advance(1);
-            }, data: data)
-            .ContinueWith(_ => MissionsStage.Run(MissionsStage.Definitions(
-                (1, DurationType.Day, 3, "5c"), (3, DurationType.Day, 3, "5c"), (4, DurationType.Day, 3, "5c")), stage =>
-            {
-                stage.Launch.AssertLogged(ConsoleLevel.Warning, "Load - missionProgressState 2 not found in config.");
-                Assert.Equal(["1 New", "3 New", "4 New"], Shown());
-                Assert.Equal([2, 2, 0], Missions.VisibleMissionControllers.Select(each => each.GetValue()));
-            }, data: data)).Unwrap();
+        await MissionsStage.Run(Daily, stage =>
+        {
+            CountingMission.Play(2);
+            stage.Launch.Advance(1);
+        }, data: data);
+        await MissionsStage.Run(MissionsStage.Definitions(
+            (1, DurationType.Day, 3, "5c"), (3, DurationType.Day, 3, "5c"), (4, DurationType.Day, 3, "5c")), stage =>
+        {
+            stage.Launch.AssertLogged(ConsoleLevel.Warning, "Load - missionProgressState 2 not found in config.");
+            Assert.Equal(["1 New", "3 New", "4 New"], Shown());
+            Assert.Equal([2, 2, 0], Missions.VisibleMissionControllers.Select(each => each.GetValue()));
+        }, data: data);
     }
 
     [Fact]

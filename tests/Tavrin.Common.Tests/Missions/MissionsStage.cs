@@ -56,7 +56,7 @@ internal sealed class MissionsStage
         JsonConvert.SerializeObject(rows.Select(row => Definition(row.Id, row.Kind, row.Goal, row.Reward)));
 
     /// <summary>Launches the game with these definitions. A data folder that outlives it makes the next one a restart.</summary>
-    public static Task Run(
+    public static async Task Run(
         string definitions,
         Action<MissionsStage> body,
         string settings = DefaultSettings,
@@ -67,12 +67,12 @@ internal sealed class MissionsStage
         Action<MissionsStage>? before = null,
         params (string Key, string Content)[] documents)
     {
-        var streaming = new TempFolder();
+        using var streaming = new TempFolder();
         File.WriteAllText(streaming.File("remoteConfigDefaults.json"), "{}");
         foreach (var (key, content) in documents.Append((Key, definitions)))
             File.WriteAllText(streaming.File(key + ".json"), Shipped(content));
         var rewardsGiven = given ?? [];
-        return Launch.Run(
+        await Launch.Run(
             new LaunchSetup { StreamingAssetsFolder = streaming.Path, DataFolder = data?.Path, Now = now ?? Monday },
             launch =>
             {
@@ -82,11 +82,7 @@ internal sealed class MissionsStage
                 if (initializes)
                     Missions.Initialize(stage.Handler);
                 body(stage);
-            }).ContinueWith(run =>
-            {
-                streaming.Dispose();
-                return run;
-            }, TaskScheduler.Default).Unwrap();
+            });
     }
 
     /// <summary>Moves the clock on and runs two frames: one in which what was due ends, one in which its sequels run.</summary>

@@ -8,6 +8,7 @@ internal static class TesterContent
     private const float Padding = PopupShell.Padding;
     private const float Row = 104f;
     private const float Gap = 18f;
+    private const float Notice = 70f;
 
     public static void Register() => AssetLibrary.RegisterBlueprint(OpenTesterPanelButton.PanelBlueprint, Build);
 
@@ -21,7 +22,7 @@ internal static class TesterContent
 
     private static void Build(SceneNode root)
     {
-        var shell = root.MakePopup("Testers/Title", height: 1460f);
+        var shell = root.MakePopup("Testers/Title", height: 1530f);
         var list = shell.Card.AddChild("Tools", Place.Fill(Padding, PopupShell.ContentTop, Padding, Padding));
         var top = 0f;
         Add<SetNGridColumnsCheatButtonHandler>("Testers/Columns");
@@ -35,15 +36,18 @@ internal static class TesterContent
         var overlay = list.AddSettingRow("Overlay", Place.Row(top, Row), Icons.Bug, "Testers/Overlay", room: 220f);
         overlay.AddSwitch("Switch", Place.Right(0f, 180f, 94f)).Node.Add<AnalyticsDebugToggleHandler>();
         top += Row + Gap;
-        Add<ResetSaveButton>("Testers/EraseSaves", Theme.Badge);
+        var erase = Add<ResetSaveButton>("Testers/EraseSaves", Theme.Badge);
+        var failure = list.AddTerm("EraseFailed", Place.Row(top - Gap, Notice), Theme.Caption with { Color = Theme.Badge }, "Testers/EraseFailed");
+        failure.Node.IsActive = false;
+        erase.failureNotice = failure.Node;
         var close = shell.AddCloseButton();
         root.Add(new MessagePopup { closeButton = close, title = shell.Title });
 
-        void Add<T>(string term, Color? colour = null) where T : SceneScript, new()
+        T Add<T>(string term, Color? colour = null) where T : SceneScript, new()
         {
             var button = list.AddButton(typeof(T).Name, Place.Row(top, Row), term, colour ?? Theme.OtherButton);
-            button.Node.Add<T>();
             top += Row + Gap;
+            return button.Node.Add<T>();
         }
     }
 }

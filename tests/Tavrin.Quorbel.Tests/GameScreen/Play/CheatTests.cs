@@ -98,6 +98,33 @@ public sealed class CheatTests
         Assert.Equal("9/500", shown[^1]);
     });
 
+    // An erase that cannot be written, as on a read-only folder, leaves the saves on the disk: the panel says so, and the game
+    // stays rather than quit as if they were gone. Once the saves can be written, the same button erases them and quits.
+    [Fact]
+    public Task An_erase_of_the_saves_that_cannot_be_written_is_told_in_the_panel_and_does_not_quit() => Launch.Run(GameLaunch.Setup(), launch =>
+    {
+        var services = RecordingServices.Bind();
+        var screen = launch.StartGame();
+        CheatButton.CheatIsActive = true;
+        launch.Click(screen.settingsButton);
+        launch.Click(launch.WaitForPopup<PausePopup>().Node.FindBelow<OpenTesterPanelButton>()!.Node);
+        var tools = launch.WaitForPopup<MessagePopup>().Node.FindChild("Card/Tools")!;
+        var notice = tools.FindChild("EraseFailed")!;
+        Assert.False(notice.IsActive);
+
+        SaveManager.SaveSystem = new UnwritableSaves();
+        launch.Click(tools.FindChild(nameof(ResetSaveButton))!);
+        launch.Step();
+        Assert.False(App.IsQuitRequested);
+        Assert.True(notice.IsActiveInScene);
+        Assert.Equal("The saves could not be erased.", notice.Get<GlyphicText>().Text);
+        Assert.Contains(services.CrashLog, line => line.Contains("[ResetSaveButton] The saves could not be erased: No space left on device"));
+
+        SaveManager.SaveSystem = new InMemorySaveSystem();
+        launch.Click(tools.FindChild(nameof(ResetSaveButton))!);
+        Assert.True(App.IsQuitRequested);
+    });
+
     [Fact]
     public Task The_language_dropdown_shows_French_without_restarting_the_game_and_a_choice_restarts_it() =>
         Launch.Run(GameLaunch.Setup(Localization.French), launch =>

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrin.Common;
 
 namespace Tavrin.Quorbel.Tests;
@@ -95,11 +96,11 @@ public sealed class WholeGameTests
     });
 
     // PLANET scores 36 against a target of 20, so it wins: the quit comes once the rule has scored it, or later, while the
-    // score bar counts it up, and in both cases before the end of the game.
+    // score bar counts it up, and in both cases before the end of the game, which the restart finds counted.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task Quitting_while_the_winning_word_is_scored_keeps_its_best_scores_for_the_restart(bool whileCounting)
+    public async Task Quitting_while_the_winning_word_is_scored_keeps_its_best_scores_and_its_end_for_the_restart(bool whileCounting)
     {
         using var data = new TempFolder();
         await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
@@ -113,21 +114,24 @@ public sealed class WholeGameTests
         await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
         {
             launch.StartGame();
-            Assert.Equal((36, 36), (UserDatas.BestTotalScore, UserDatas.BestWordScore));
+            Assert.Equal((36, 36, 1), (UserDatas.BestTotalScore, UserDatas.BestWordScore, CurrentUserLifeCycleManager.GetGlobalEndedGameCount()));
         });
     }
 
     [Fact]
-    public Task Pausing_while_the_winning_word_is_scored_saves_its_best_scores_and_the_game_still_ends_once_with_its_records() =>
-        Launch.Run(GameLaunch.Setup(), launch =>
+    public async Task Pausing_while_the_winning_word_is_scored_saves_its_best_scores_and_its_end_and_the_game_still_ends_once_with_its_records()
+    {
+        using var data = new TempFolder();
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
         {
             var events = RecordingServices.Bind();
             var screen = StartWinningWord(launch);
             launch.Until(() => screen.GameRule!.CurrentScore > 0);
             GameLoop.SetPaused(true);
-            var saved = BackupManager.GetLastSave<SaveData>().Ints;
+            var saved = BackupManager.GetLastSave<SaveData>();
             Assert.Equal([36, 36], new[] { UserDatas.BEST_TOTAL_SCORE, UserDatas.BEST_WORD_SCORE }
-                .Select(key => saved.SingleOrDefault(entry => entry.Key == key)?.Value));
+                .Select(key => saved.Ints.SingleOrDefault(entry => entry.Key == key)?.Value));
+            Assert.Equal(1, SavedEndedGames(saved));
             GameLoop.SetPaused(false);
 
             var end = launch.WaitForEndScreen();
@@ -136,6 +140,49 @@ public sealed class WholeGameTests
             Assert.Equal(1, CurrentUserLifeCycleManager.GetGlobalEndedGameCount());
             Assert.Single(events.Events, each => each.Name == "level_end");
         });
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
+        {
+            launch.StartGame();
+            Assert.Equal(1, CurrentUserLifeCycleManager.GetGlobalEndedGameCount());
+        });
+    }
+
+    // A pause saves the end of the first game, PLANE's 25 against a target of 20. Then the word no longer ends it (the target
+    // is raised under it, a stand-in for anything that keeps that validation from its end), so the language change that the
+    // word held back starts a second game on the same screen. That game has its own end to save: PLANTES' 49.
+    [Fact]
+    public async Task A_game_started_on_the_screen_of_a_game_whose_end_a_pause_saved_saves_its_own_end()
+    {
+        using var data = new TempFolder();
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
+        {
+            var screen = launch.StartGame(("scoreToReachToWinAGame", 20));
+            var first = screen.GameRule!;
+            screen.Lay(Grid);
+            launch.Spell(screen, "PLANE");
+            launch.Click(screen.validateWordButton);
+            launch.Until(() => first.CurrentScore > 0);
+            GameLoop.SetPaused(true);
+            GameLoop.SetPaused(false);
+            first.ScoreToReach = 1000;
+            Localization.Language = Localization.French;
+            Localization.Relocalize(force: true);
+
+            launch.Until(() => screen.GameRule != first && !screen.LetterTilesRaycastDisabled, seconds: 10);
+            screen.Lay(Grid);
+            launch.Spell(screen, "PLANTES");
+            launch.Until(() => screen.validateWordButton.Interactable, seconds: 10);
+            launch.Validate(screen);
+            var end = launch.WaitForEndScreen();
+            Assert.True(end.newTotalScoreRecordSN.IsActive);
+            Assert.True(end.newBestWordScoreRecordSN.IsActive);
+        });
+        await Launch.Run(GameLaunch.Setup() with { DataFolder = data.Path }, launch =>
+        {
+            launch.StartGame();
+            Assert.Equal((49, 49), (UserDatas.BestTotalScore, UserDatas.BestWordScore));
+        });
+    }
 
     private static GameScreen StartWinningWord(Launch launch)
     {
@@ -145,6 +192,9 @@ public sealed class WholeGameTests
         launch.Click(screen.validateWordButton);
         return screen;
     }
+
+    private static int SavedEndedGames(SaveData saved) => JObject.Parse(saved.Strings
+        .Single(entry => entry.Key == "currentUserLifeCycle").Value!)["gameTypesToEndedGameCounts"]!.Value<int>("ScoringSolo");
 
     private static string WordsLeft(GameScreen screen)
     {
