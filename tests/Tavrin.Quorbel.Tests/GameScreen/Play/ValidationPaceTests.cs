@@ -82,6 +82,33 @@ public sealed class ValidationPaceTests
             Assert.True(Math.Abs(atTwenty - atSixty) < 0.1, $"\"{word}\" took {atSixty:0.000} s at 60 frames a second and {atTwenty:0.000} s at 20.");
         });
 
+    // The bar's label changes in every frame of its count, and whatever is made again from it must stay cheap.
+    [Fact]
+    public Task A_frame_of_the_bar_s_count_costs_about_what_the_validation_s_other_frames_cost() =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            launch.Host.DisplaySize = (540, 960);
+            var screen = StartWithWord(launch, "PLANTERS", withCombo: false);
+            var label = screen.scoreProgressBar.scoreLabel;
+            launch.DrawsFrames = true;
+            var (counting, others) = (new List<double>(), new List<double>());
+            launch.Press(screen.validateWordButton.Node);
+            launch.Release();
+            while (screen.LetterTilesRaycastDisabled)
+            {
+                var (shown, started) = (label.Text, System.Diagnostics.Stopwatch.GetTimestamp());
+                launch.Step();
+                var milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                (label.Text != shown ? counting : others).Add(milliseconds);
+            }
+
+            var (count, other) = (Median(counting), Median(others));
+            Assert.True(counting.Count >= FewestFramesShown, $"The label counted in {counting.Count} frames.");
+            Assert.True(count < 2 * other, $"A frame of the count took {count:0.0} ms, the validation's others {other:0.0} ms.");
+
+            static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+        });
+
     // From the frame in which the release clicks validate, which comes a frame after the press, to the free board.
     private static double TimeFromTheClick(Launch launch, GameScreen screen)
     {
