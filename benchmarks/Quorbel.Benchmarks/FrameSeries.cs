@@ -8,6 +8,9 @@ internal sealed class FrameSeries(string name)
     private readonly List<double> mainThread = [];
     private readonly List<double> process = [];
 
+    /// <summary>The 99th percentile on the wall clock, in milliseconds.</summary>
+    public double P99 => Measures.Percentile(wall, 0.99);
+
     public void Add(FrameCost cost)
     {
         wall.Add(cost.Wall);
@@ -18,7 +21,7 @@ internal sealed class FrameSeries(string name)
     public void Print()
     {
         Console.WriteLine($"{name}Mean={wall.Average():0.0}");
-        Console.WriteLine($"{name}P99={Measures.Percentile(wall, 0.99):0.0}");
+        Console.WriteLine($"{name}P99={P99:0.0}");
         Console.WriteLine($"{name}MainThread={mainThread.Average():0.0}");
         Console.WriteLine($"{name}MainThreadP99={Measures.Percentile(mainThread, 0.99):0.0}");
         Console.WriteLine($"{name}Process={process.Average():0.0}");

@@ -53,6 +53,7 @@ internal static class Program
         Row("start to a pressable board", "2.0 s", $"{english["pressable"]} s");
         Frames("frame, idle board", english, "idle");
         Frames("frame, during a validation", english, "validation");
+        Row("frame, during a validation: its 99th percentile against the idle board's", "1.5×", $"{english["validationP99Ratio"]}×");
         Row("word to a pressable board: two letters; the longest with a combo", "1.2 s; 1.8 s",
             $"{english["shortWord"]} s; {english["comboWord"]} s ({english["comboWordLetters"]} letters)");
         Row("main-thread update of an idle board, without drawing", "0.2 ms, 0 bytes",

@@ -194,9 +194,11 @@ internal sealed class WindowProbe : SceneScript
         return Camera.Main!.WorldToScreen(node.LocalToWorld.TransformPoint(middle)).XY;
     }
 
+    // The slowest frames of a validation against those of the idle board in the same run, so that the load cancels out.
     private void Report()
     {
         idle.Print();
         validation.Print();
+        Console.WriteLine($"validationP99Ratio={validation.P99 / idle.P99:0.00}");
     }
 }

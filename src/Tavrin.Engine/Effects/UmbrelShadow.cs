@@ -12,6 +12,14 @@ public sealed class UmbrelShadow : GraphicEffect
 
     private static readonly UIPainter SilhouettePainter = new();
 
+    // Where the silhouette is stamped to grow it by a radius of 1: its own place, twelve round the edge and six half-way.
+    private static readonly Vector2[] Stamps =
+    [
+        Vector2.Zero,
+        .. Enumerable.Range(0, 12).Select(i => Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(i * MathF.Tau / 12f))),
+        .. Enumerable.Range(0, 6).Select(i => Vector2.Transform(Vector2.UnitX / 2f, Matrix3x2.CreateRotation(i * MathF.Tau / 6f))),
+    ];
+
     private (Graphic Graphic, int Revision, SKRect Bounds, float Size, float Spread) madeFor;
     private SKImage? blurred;
     private SKRect area;
@@ -58,16 +66,24 @@ public sealed class UmbrelShadow : GraphicEffect
         area = SKRect.Create(reach.Left, reach.Top, layout.Width / scale, layout.Height / scale);
 
         var (solid, sigma) = (Size * Spread, Size * (1f - Spread) / 2.5f);
-        using var grow = SKImageFilter.CreateDilate(solid, solid);
-        using var soften = SKImageFilter.CreateBlur(sigma, sigma, grow);
+        using var soften = SKImageFilter.CreateBlur(sigma, sigma);
         using var layer = new SKPaint { ImageFilter = soften };
         using var surface = SKSurface.Create(layout);
-        surface.Canvas.Scale(scale);
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.SaveLayer(layer);
-        SilhouettePainter.Aim(graphic, surface.Canvas, Color.White).Color = Color.White;
-        graphic.Draw(SilhouettePainter);
-        surface.Canvas.RestoreToCount(1);
+        var canvas = surface.Canvas;
+        canvas.Scale(scale);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.SaveLayer(layer);
+        SilhouettePainter.Aim(graphic, canvas, Color.White).Color = Color.White;
+
+        // A dilating filter would cost tens of milliseconds on the processor for a label, which a count changes every frame.
+        for (int i = 0, count = solid > 0f ? Stamps.Length : 1; i < count; i++)
+        {
+            canvas.Save();
+            canvas.Translate(Stamps[i].X * solid, Stamps[i].Y * solid);
+            graphic.Draw(SilhouettePainter);
+            canvas.Restore();
+        }
+        canvas.RestoreToCount(1);
 
         blurred?.Dispose();
         blurred = surface.Snapshot();

@@ -41,6 +41,7 @@ public static class GameLoop
         Cotask.ResumeDue();
         Tween.AdvanceAll();
         ClipPlayer.AdvanceAll();
+        ClipState.ResumeAwaiters();
 
         SceneScript.LateUpdateAll();
         SoundSource.AdvanceAll();

@@ -6,7 +6,8 @@ namespace Tavrin.Engine;
 /// <remarks>
 /// Work runs first in, first out, at the start of the frame after the one that posted it. When a task completes on this thread,
 /// its first awaiter resumes inside the completing call and the others go through the queue, so they resume in the order in which
-/// they began to wait.
+/// they began to wait. Delays complete at the start of a frame and clips right after the clips advance, so what awaits them
+/// first resumes there.
 /// </remarks>
 public static class MainThread
 {

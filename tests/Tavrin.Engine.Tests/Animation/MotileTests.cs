@@ -97,6 +97,34 @@ public sealed class MotileTests
         Assert.Equal(["beat", "beat"], log);
     });
 
+    // Otherwise each step of a chain would wait a frame after the one before it, and the chain would slow with the frame rate.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(32)]
+    public Task An_awaited_clip_lets_the_next_start_in_the_frame_in_which_it_ends(int framesPerSecond) => Play((launch, motile, body) =>
+    {
+        launch.FrameLength = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        var step = new AnimationClip("Step", Track.Scale("Body").From(0f).To(1f, 0.25f, Ease.Linear)) { Blend = 0f };
+        var start = FrameTime.Total;
+        var chain = Chain();
+        var shown = new List<float>();
+        while (!chain.IsCompleted)
+        {
+            launch.Step();
+            shown.Add(body.LocalScale.X);
+        }
+
+        var seconds = FrameTime.Total - start;
+        Assert.True(Math.Abs(seconds - 0.75) < 1e-6, $"Three clips of 0.25 s took {seconds:0.000} s at {framesPerSecond} frames a second.");
+        Assert.Equal(1, shown.Count(scale => scale == 1f));
+
+        async Task Chain()
+        {
+            for (var i = 0; i < 3; i++)
+                await motile.Play(step);
+        }
+    });
+
     [Theory]
     [InlineData("replaced", TaskStatus.RanToCompletion)]
     [InlineData("deactivated", TaskStatus.RanToCompletion)]

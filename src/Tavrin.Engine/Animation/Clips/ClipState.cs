@@ -4,10 +4,15 @@ namespace Tavrin.Engine;
 
 /// <summary>One playing of a clip. Once another replaces it, it runs none of its callbacks.</summary>
 /// <remarks>
-/// Awaiting it waits until it is no longer playing or has passed its end, which for a loop is the first cycle's.
+/// Awaiting it waits until it is no longer playing or has passed its end, which for a loop is the first cycle's. The awaiter
+/// resumes right after the clips have advanced, in the frame in which that happened, so that what it starts next shows in
+/// that frame's picture in place of the ended clip's last pose.
 /// </remarks>
 public sealed class ClipState
 {
+    private static readonly List<Awaiter> Awaiting = [];
+    private static readonly List<Awaiter> Over = [];
+
     private readonly ClipPlayer player;
     private readonly Pose pose;
     private readonly long firstFrame = FrameTime.Count;
@@ -65,20 +70,37 @@ public sealed class ClipState
     /// <summary>
     /// The same as awaiting the state. It ends cancelled if the token is cancelled or the node is destroyed first.
     /// </summary>
-    public async Task WaitForEnd(CancellationToken token = default)
+    public Task WaitForEnd(CancellationToken token = default)
     {
-        while (IsPlaying && !HasPassedEnd)
-        {
-            await Task.Yield();
-            token.ThrowIfCancellationRequested();
-            if (!player.IsAlive)
-                throw new OperationCanceledException();
-        }
+        if (!IsAwaitedFurther)
+            return Task.CompletedTask;
+        var awaiter = new Awaiter(this, token, new TaskCompletionSource());
+        Awaiting.Add(awaiter);
+        return awaiter.Ended.Task;
     }
 
     public TaskAwaiter GetAwaiter() => WaitForEnd().GetAwaiter();
 
     internal void Replace() => isReplaced = true;
+
+    /// <summary>Resumes, in the order in which they began to wait, the awaiters whose clip has ended since the last call.</summary>
+    /// <remarks>Once a frame, after the clips advance. An awaiter that waits again is looked at in the next frame.</remarks>
+    internal static void ResumeAwaiters()
+    {
+        for (var i = 0; i < Awaiting.Count; i++)
+        {
+            if (Awaiting[i].IsOver)
+                Over.Add(Awaiting[i]);
+        }
+        if (Over.Count == 0)
+            return;
+        Awaiting.RemoveAll(static awaiter => awaiter.IsOver);
+
+        // What resumes may start other clips and wait for them; those waits were added after this pass took its list.
+        for (var i = 0; i < Over.Count; i++)
+            Over[i].Resume();
+        Over.Clear();
+    }
 
     internal void Show() => pose.Show((float)(Cycles ? time % Length : Math.Min(time, Length)), age);
 
@@ -117,6 +139,23 @@ public sealed class ClipState
                 if (due > from && due <= to && !isReplaced && player.IsAlive)
                     player.Node.Send(Clip.Events[i].MethodName, Clip.Events[i].Argument);
             }
+        }
+    }
+
+    private bool IsAwaitedFurther => IsPlaying && !HasPassedEnd;
+
+    private readonly record struct Awaiter(ClipState State, CancellationToken Token, TaskCompletionSource Ended)
+    {
+        public bool IsOver => !State.IsAwaitedFurther || Token.IsCancellationRequested || !State.player.IsAlive;
+
+        public void Resume()
+        {
+            if (Token.IsCancellationRequested)
+                Ended.TrySetCanceled(Token);
+            else if (!State.player.IsAlive)
+                Ended.TrySetCanceled();
+            else
+                Ended.TrySetResult();
         }
     }
 }

@@ -4,14 +4,20 @@ namespace Tavrin.Quorbel;
 /// <remarks>
 /// Each call makes a new clip, so that no two fields share one. The screen awaits the locked-grid, letter and combo
 /// clips one after another while the board is locked, so they are kept short: with the other views' clips and the
-/// tile's two waits of 200 ms, a two-letter word frees the board within 1.2 s and a long word with a combo within 1.8 s.
+/// tile's waits after them, a two-letter word frees the board within 1.2 s and a long word with a combo within 1.8 s.
 /// </remarks>
 internal static class TileClips
 {
     private const string Body = "Body";
 
     /// <summary>The letter changes half-way through this, in seconds, so it must stay well under two.</summary>
-    public const float LetterChangeSeconds = 0.2f;
+    /// <remarks>
+    /// The change comes at 0.5 × the length squared: long enough for the old letter to be seen turning away, four frames
+    /// and more at 60 a second. The new letter settles well before the end, and the clip holds it there.
+    /// </remarks>
+    public const float LetterChangeSeconds = 0.37f;
+
+    private const float SettleSeconds = 0.2f;
 
     private static float SwapSeconds => 0.5f * LetterChangeSeconds * LetterChangeSeconds;
 
@@ -72,7 +78,7 @@ internal static class TileClips
 
     public static AnimationClip LetterIsUpdated() => new("Tile Letter Is Updated",
         Track.Rotation(Body).FromRest().To(new Vector3(0f, 90f, 0f), SwapSeconds, Ease.QuadIn)
-            .From(new Vector3(0f, -90f, 0f)).To(Vector3.Zero, LetterChangeSeconds - SwapSeconds, Ease.BackOut),
+            .From(new Vector3(0f, -90f, 0f)).To(Vector3.Zero, SettleSeconds, Ease.BackOut),
         Selection().Hold(SwapSeconds).From(0f),
         Dim().Hold(SwapSeconds).From(0f),
         Track.Scale(Body).To(1f, SwapSeconds).Hold(LetterChangeSeconds - SwapSeconds),

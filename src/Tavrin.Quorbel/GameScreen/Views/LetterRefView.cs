@@ -8,6 +8,9 @@ public sealed class LetterRefView : SceneScript
 {
     private const int LetterWaitMilliseconds = 200;
 
+    // The flip's clip already holds the new letter still at its end, so most of the rest that follows it is inside the clip.
+    private const int AfterFlipMilliseconds = 30;
+
     [BlueprintOnly] public GlyphicText letterText = null!;
     [BlueprintOnly] public GlyphicText comboText = null!;
     [BlueprintOnly] public SceneNode comboGroup = null!;
@@ -240,7 +243,7 @@ public sealed class LetterRefView : SceneScript
             letterText.Text = UpperCase(letterRef.Letter);
             UpdateCombo().Forget();
         }).WaitForEnd(Token);
-        await Clock.Delay(LetterWaitMilliseconds, Token);
+        await Clock.Delay(AfterFlipMilliseconds, Token);
         PlayFromSelectedToIdleAnimation().Forget();
     }
 

@@ -49,22 +49,20 @@ public sealed class ScoreProgressBar : SceneScript
     private void ShowLabel(int score) =>
         scoreLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", score, scoreToReach);
 
+    // It ends in the frame that shows the new score, so that what follows starts there rather than a frame later.
     private IEnumerator<Wait> AnimateScoreLabel(int from, int to, float duration, float startDelay)
     {
         yield return Wait.Seconds(startDelay);
         var elapsed = 0f;
-        while (true)
+        while (elapsed < duration)
         {
-            if (elapsed >= duration)
-            {
-                ShowLabel(to);
-                taskCompletionSource.TrySetResult(true);
-                yield break;
-            }
             Motile.Play(bounce);
             elapsed += FrameTime.Delta;
             ShowLabel(CountUp.Between(from, to, elapsed / duration));
-            yield return Wait.NextFrame;
+            if (elapsed < duration)
+                yield return Wait.NextFrame;
         }
+        ShowLabel(to);
+        taskCompletionSource.TrySetResult(true);
     }
 }
