@@ -61,6 +61,7 @@ internal static class Program
             $"at most {windowless["allocatedPerFrame"]} bytes in a frame, and any at all in {windowless["framesAllocating"]} " +
             $"of {windowless["framesMeasured"]} frames");
         Row("loading the French list", "150 ms", $"{windowless["frenchList"]} ms");
+        Row("judging a board without a word, on the French list", "8 ms", $"{windowless["boardWithoutAWord"]} ms");
         Row("peak memory, English; French", "250 MB; 300 MB", $"{english["peakMemory"]} MB; {french["peakMemory"]} MB");
         Row("CPU while minimised", "1% of a core", minimised.TryGetValue("failure", out var failure)
             ? failure : $"{minimised["cpu"]}% of a core");

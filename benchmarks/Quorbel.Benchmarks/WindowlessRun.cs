@@ -48,6 +48,7 @@ internal static class WindowlessRun
             Console.WriteLine($"framesAllocating={framesAllocating}");
             Console.WriteLine($"framesMeasured={MeasuredFrames}");
             Console.WriteLine($"frenchList={TimeFrenchList():0}");
+            Console.WriteLine($"boardWithoutAWord={TimeBoardWithoutAWord():0.00}");
         }
         finally
         {
@@ -86,5 +87,21 @@ internal static class WindowlessRun
             Thread.Sleep(TimeSpan.FromMilliseconds(1));
         }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // The slowest board to judge is one on which no word can be spelled, since every word of the list must be looked at.
+    private static double TimeBoardWithoutAWord()
+    {
+        var board = new string('q', 25);
+        var times = new List<double>();
+        for (var i = 0; i < 101; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (ValidWordsListLoader.Instance.CanSpellAWord(board))
+                throw new InvalidOperationException("A word was found on a board of Q alone.");
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        times.Sort();
+        return times[times.Count / 2];
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class GameScreen
             isValidating = false;
             UpdateGameObjective();
             ResetTemporaryWordAndLetterRefViews();
+            rule.GiveWayIfNoWordCanBePlayed();
         }
         finally
         {

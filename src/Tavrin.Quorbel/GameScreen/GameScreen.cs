@@ -44,7 +44,11 @@ public sealed partial class GameScreen : BaseScreen
         adjustLayoutForBannerAd.IsAlive ? adjustLayoutForBannerAd : Node.FindBelow<AdjustRectTransformForBannerAd>(includeInactive: true);
 
     /// <summary>The tiles ignore presses while this is true.</summary>
-    public bool LetterTilesRaycastDisabled => isValidating || hasEnded || openPopups > 0;
+    /// <remarks>
+    /// Also until the screen is open: the later clicks of a double click on the button that opened it come while it fades in,
+    /// and are no presses on a board that the player has yet to see.
+    /// </remarks>
+    public bool LetterTilesRaycastDisabled => isValidating || hasEnded || openPopups > 0 || CurrentState != UIState.Opened;
 
     /// <summary>The index of the last press sound played; -1 before the first.</summary>
     public int PreviousSoundIndex => previousSoundIndex;

@@ -45,9 +45,12 @@ public sealed class RealWindowTests
             ShowsSelected(window, first, 0f);
 
             Play(window, twin, desktop.DataFolder, 5, 7, "won", "level_end");
-            Leave(window, twin.Click("continueButton").Where);
+
+            // The second click of a double click comes while the next board fades in, over a tile that must stay as it is.
+            var continueAt = twin.Click("continueButton").Where;
+            Leave(window, continueAt, clicks: 2);
             twin.WaitForBoard();
-            Play(window, twin, desktop.DataFolder, 2, 3, "lost", "level_failed");
+            Play(window, twin, desktop.DataFolder, 2, 3, "lost", "level_failed", untouched: continueAt);
             Leave(window, twin.Click("continueButton").Where);
             twin.WaitForBoard();
 
@@ -192,11 +195,20 @@ public sealed class RealWindowTests
     }
 
     /// <summary>Spells what the twin finds, validates, and waits for the end that the twin reaches.</summary>
-    private static (string Word, List<Point> Tiles) Play(AppWindow window, Twin twin, string data, int shortest, int longest, string? end, string analytics)
+    /// <param name="untouched">A point on the board that no click has reached: a tile there must not look selected.</param>
+    private static (string Word, List<Point> Tiles) Play(
+        AppWindow window, Twin twin, string data, int shortest, int longest, string? end, string analytics, Point? untouched = null)
     {
         var (word, tiles) = twin.Spell(shortest, longest);
         Press(window, tiles);
         ShowsSelected(window, tiles, 1f);
+
+        // A tile pressed before the board came in turns once it has, as the tiles of the word have by now.
+        var picture = window.Capture();
+        var tileReach = picture.Width / 9;
+        if (untouched is { } point && !tiles.Exists(tile => Math.Abs(tile.X - point.X) < tileReach && Math.Abs(tile.Y - point.Y) < tileReach))
+            Assert.False(Shows(picture, point, Selected), $"The tile at {point} is selected, though no click reached it.");
+
         var ends = Ends(data);
         Click(window, twin.Click("validateWordButton"));
         Eventually.True(() => Ends(data) > ends, window.Process);
@@ -230,15 +242,15 @@ public sealed class RealWindowTests
     }
 
     /// <summary>
-    /// Waits for the end screen's main button, and clicks it until it has gone: the button takes clicks only once the screen
-    /// has come in.
+    /// Waits for the end screen's main button, and clicks it, or double-clicks it, until it has gone: the button takes clicks
+    /// only once the screen has come in.
     /// </summary>
-    private static void Leave(AppWindow window, Point button)
+    private static void Leave(AppWindow window, Point button, int clicks = 1)
     {
         Eventually.True(() => Shows(window.Capture(), button, MainButton), window.Process);
         Eventually.True(() =>
         {
-            Click(window, button);
+            window.Click(button.X, button.Y, clicks, apart: 120);
             return WithinSeconds(2, () => !Shows(window.Capture(), button, MainButton));
         }, window.Process);
     }

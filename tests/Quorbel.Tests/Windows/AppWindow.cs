@@ -35,10 +35,11 @@ public sealed class AppWindow
     public Picture Capture() => desktop.Capture(Area);
 
     /// <summary>Presses and releases with no time in between, which is the hardest kind of click to catch.</summary>
-    public void Click(int x, int y, int times = 1)
+    /// <param name="apart">The milliseconds from one click to the next, as in a player's double click.</param>
+    public void Click(int x, int y, int times = 1, int apart = 0)
     {
         var area = Area;
-        desktop.Run("xdotool", $"mousemove {area.Left + x} {area.Bottom - 1 - y} click --repeat {times} --delay 0 1".Split(' '));
+        desktop.Run("xdotool", $"mousemove {area.Left + x} {area.Bottom - 1 - y} click --repeat {times} --delay {apart} 1".Split(' '));
     }
 
     /// <summary>Also moves the window to the screen's corner, so that all of it stays in view.</summary>

@@ -58,6 +58,33 @@ public sealed class HostileInputTests
             Assert.False(rule.TryEndGame(out _));
         });
 
+    // Each is shaped well, yet deals a board on which no word can be spelled: at the first deal, or on seed 9 after the first word.
+    [Theory]
+    [InlineData("lettersGridSize", "{\"x\":1,\"y\":2}", 1, false)]
+    [InlineData("lettersGridSize", "{\"x\":2,\"y\":1}", 1, false)]
+    [InlineData("lettersGridSize", "{\"x\":1,\"y\":2}", 9, true)]
+    [InlineData("alphabetLettersFrequencyEN", "[{\"Letter\":\"Q\",\"Weight\":1}]", 1, false)]
+    public Task A_remote_value_that_deals_a_board_without_a_word_gives_way_and_the_game_goes_on(
+        string key, string value, int seed, bool afterAWord) => Launch.Run(GameLaunch.Setup() with { Seed = seed }, launch =>
+    {
+        var services = RecordingServices.Bind();
+        var screen = launch.StartGame((key, value), ("wordsValidationLimitToReachScoreToWinGame", 30), ("scoreToReachToWinAGame", 100_000));
+        var rule = screen.GameRule!;
+        var warning = $"\"{key}\" leaves no word to play, so the shipped default is used: {value}";
+
+        while (!services.CrashLog.Any(line => line.Contains(warning, StringComparison.Ordinal)))
+        {
+            Assert.True(rule.CurrentNWordValidated < 20, $"After {rule.CurrentNWordValidated} words, the remote value still deals the boards.");
+            PlayAWordOfTheBoard(launch, screen);
+        }
+        Assert.Equal(afterAWord, rule.CurrentNWordValidated > 0);
+        var grid = RemoteConfigManager.GetDefaultObject<GridSizeConfig>("lettersGridSize");
+        Assert.Equal(new Vector2Int(grid.x, grid.y), rule.GridSize);
+        Assert.Equal(Shipped<WeightedLetter[]>("alphabetLettersFrequencyEN"), WeightedLettersLoader.WeightedLetters);
+        PlayAWordOfTheBoard(launch, screen);
+        PlayAWordOfTheBoard(launch, screen);
+    });
+
     [Theory]
     [InlineData("tr-TR")]
     [InlineData("fr-FR")]
@@ -166,6 +193,20 @@ public sealed class HostileInputTests
         Assert.Equal(word, screen.Word);
         launch.Validate(screen);
         Assert.Equal(1, rule.CurrentNWordValidated);
+    }
+
+    /// <summary>Spells the longest word of the list that the board's own letters hold, validates it, and checks that it counted.</summary>
+    private static void PlayAWordOfTheBoard(Launch launch, GameScreen screen)
+    {
+        var rule = screen.GameRule!;
+        var words = rule.CurrentNWordValidated;
+        var word = rule.LongestWordOnTheBoard();
+        Assert.True(word is not null, $"No word of the list can be spelled on the board {string.Concat(rule.AllCells.Select(cell => cell.Letter))}.");
+
+        launch.Spell(screen, word);
+        launch.Validate(screen);
+        launch.Until(() => !screen.LetterTilesRaycastDisabled);
+        Assert.Equal(words + 1, rule.CurrentNWordValidated);
     }
 
     private static T Shipped<T>(string key) => RemoteConfigManager.GetDefaultObject<T>(key)!;

@@ -49,5 +49,20 @@ internal static class RulesLaunch
             Assert.True(rule.TryValidateWord(out var scoring));
             return scoring;
         }
+
+        /// <summary>The longest word of the current list, up to that length, that the board's letters can spell; null if none.</summary>
+        public string? LongestWordOnTheBoard(int longest = 6)
+        {
+            var letters = rule.AllCells.ConvertAll(cell => char.ToUpperInvariant(cell.Letter));
+            var list = Path.Combine(App.Info.StreamingAssetsFolder, ValidWordsListLoader.GetWordListFileName());
+            return File.ReadLines(list).Select(line => line.Trim().ToUpperInvariant())
+                .Where(word => word.Length <= longest && IsSpelledBy(word, letters)).MaxBy(word => word.Length);
+        }
+    }
+
+    private static bool IsSpelledBy(string word, List<char> letters)
+    {
+        var left = letters.ToList();
+        return word.All(left.Remove);
     }
 }

@@ -8,6 +8,9 @@ public static class WeightedLettersLoader
     // The weight that a letter loses for each copy of it on the grid.
     private static float weightingFactor;
 
+    // The key of the table in force, which the language named when it was read.
+    private static string tableKey = "";
+
     public static IReadOnlyList<WeightedLetter> WeightedLetters => weightedLetters;
 
     private static WeightedLetter[] LoadedTable =>
@@ -16,9 +19,22 @@ public static class WeightedLettersLoader
     /// <summary>Reads the table and the reduction from the remote configuration. Call it again for each new language.</summary>
     public static void Initialize()
     {
-        weightedLetters = PlayableRemoteValue.Read(
-            GetWeigtedLettersLocalizedConfigName(), RemoteConfigManager.GetArray<WeightedLetter>, CanDeal) ?? [];
+        tableKey = GetWeigtedLettersLocalizedConfigName();
+        ReadTable();
         weightingFactor = RemoteConfigManager.GetFloat("weightReductionPerLetterAlreadyOnGrid");
+    }
+
+    /// <summary>
+    /// Puts the shipped table in the place of a remote one that dealt a board on which no word can be spelled, for as long as
+    /// the remote table stays as it is. False when the shipped table is in force already.
+    /// </summary>
+    public static bool GiveWayToShippedTable()
+    {
+        if (weightedLetters.SequenceEqual(RemoteConfigManager.GetDefaultObject<WeightedLetter[]>(tableKey) ?? []))
+            return false;
+        PlayableRemoteValue.Refuse(tableKey);
+        ReadTable();
+        return true;
     }
 
     public static string GetWeigtedLettersLocalizedConfigName() =>
@@ -79,11 +95,17 @@ public static class WeightedLettersLoader
         return table[^1].Letter;
     }
 
+    private static void ReadTable() =>
+        weightedLetters = PlayableRemoteValue.Read(tableKey, RemoteConfigManager.GetArray<WeightedLetter>, CanDeal) ?? [];
+
     // A weight below 0 or without bound, or no positive total, breaks the weighted draw: it deals the last letter everywhere.
+    // Letters that no word of the list is made of, however many of each a board had, would never give a word to play.
     private static bool CanDeal(WeightedLetter[]? table) =>
         table is [_, ..]
         && Array.TrueForAll(table, entry => entry.Weight >= 0f && float.IsFinite(entry.Weight))
-        && table.Sum(entry => entry.Weight) is > 0f and var total && float.IsFinite(total);
+        && table.Sum(entry => entry.Weight) is > 0f and var total && float.IsFinite(total)
+        && ValidWordsListLoader.Instance.CanSpellAWord(
+            table.Where(entry => entry.Weight > 0f).Select(entry => entry.Letter), eachAsOftenAsNeeded: true);
 
     private static WeightedLetter[]? Drawable(WeightedLetter[] table, Predicate<char> isAllowed) =>
         Array.FindAll(table, entry => entry.Weight > 0f && isAllowed(entry.Letter)) is [_, ..] entries ? entries : null;

@@ -8,6 +8,7 @@ public sealed partial class GameRule
     public const int FewestPlayableCells = 2;
 
     private const string NoGrid = "Letters grid is not initialized.";
+    private const string GridSizeKey = "lettersGridSize";
 
     private static readonly Vector2Int FallbackGridSize = new(5, 5);
 
@@ -29,7 +30,8 @@ public sealed partial class GameRule
             var size = Vet(value);
             if (size == _gridSize)
                 return;
-            BuildUpGridModel(size);
+            isRemoteGridSize = false;
+            Deal(size);
             GridModelUpdated?.Invoke();
         }
     }
@@ -62,6 +64,14 @@ public sealed partial class GameRule
 
     private static GridSizeConfig ReadGridSize(string key) => RemoteConfigManager.GetParsed(
         key, static json => string.IsNullOrEmpty(json) ? default : FieldJson.Read<GridSizeConfig>(json));
+
+    // The size in force, and whether it is a remote value rather than the shipped one.
+    private static (Vector2Int Size, bool IsRemote) ReadGridSizeInForce()
+    {
+        var config = PlayableRemoteValue.Read(GridSizeKey, ReadGridSize, IsPlayable);
+        var shipped = RemoteConfigManager.GetDefaultObject<GridSizeConfig>(GridSizeKey);
+        return (new Vector2Int(config.x, config.y), !config.Equals(shipped));
+    }
 
     private static bool IsPlayable(GridSizeConfig size) =>
         size is { x: >= 1 and <= LongestGridSide, y: >= 1 and <= LongestGridSide } && size.x * size.y >= FewestPlayableCells;

@@ -26,7 +26,7 @@ public sealed partial class GameRule
 
         LongestWordLength = Math.Max(LongestWordLength, word.Length);
         ShortestWordLength = ShortestWordLength == 0 ? word.Length : Math.Min(ShortestWordLength, word.Length);
-        ReplaceWantedLettersInGrid(toReplace);
+        ReplaceWithAWordLeft(toReplace);
         return true;
     }
 
@@ -106,10 +106,10 @@ public sealed partial class GameRule
         return others;
     }
 
-    private void ReplaceWantedLettersInGrid(List<LetterRef> cells)
+    private void ReplaceWantedLettersInGrid(List<LetterRef> cells, List<char> oldLetters)
     {
         WeightedLettersLoader.UpdateWeightForLettersAlreadyUsedInGrid(GetLetterCountInGrid(cells), out var reduced);
-        var letters = WeightedLettersLoader.GetRandomLettersForReplacement(cells.ConvertAll(cell => cell.Letter), reduced);
+        var letters = WeightedLettersLoader.GetRandomLettersForReplacement(oldLetters, reduced);
         foreach (var (cell, letter) in cells.Zip(letters))
         {
             Log.Info($"Letter {cell.Letter} will be replaced by {letter}");

@@ -65,8 +65,8 @@ public sealed partial class GameRule
     /// <summary>Deals the grid and starts the play-time clock.</summary>
     public void Initialize()
     {
-        var config = PlayableRemoteValue.Read("lettersGridSize", ReadGridSize, IsPlayable);
-        BuildUpGridModel(Vet(new Vector2Int(config.x, config.y)));
+        (var size, isRemoteGridSize) = ReadGridSizeInForce();
+        Deal(Vet(size));
         lastDurationCheckTime = SecondsSinceLaunch;
     }
 

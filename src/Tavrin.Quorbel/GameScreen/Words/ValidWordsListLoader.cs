@@ -41,6 +41,14 @@ public sealed class ValidWordsListLoader : SceneScript
     /// <summary>Whether the word, in any case, is in the list.</summary>
     public bool IsValidWord(string word) => InitializationState != InitializationState.None && allValidWords.Contains(word);
 
+    /// <summary>
+    /// Whether some word of the list can be laid with these letters in any order, each used no more often than it comes, or
+    /// with <paramref name="eachAsOftenAsNeeded"/> as often as a word needs. True while no list is in, which leaves nothing
+    /// to judge by.
+    /// </summary>
+    public bool CanSpellAWord(IEnumerable<char> letters, bool eachAsOftenAsNeeded = false) =>
+        allValidWords.IsEmpty || allValidWords.CanSpellAny(new LetterHeap(letters, eachAsOftenAsNeeded));
+
     /// <inheritdoc cref="WordFinderWithTrie.FindWords"/>
     public List<string> FindWords(IEnumerable<char> letters) => WordFinderWithTrie.FindWords(
         trie ?? throw new InvalidOperationException("There is no trie to search. Action: assign a filled one."), letters);

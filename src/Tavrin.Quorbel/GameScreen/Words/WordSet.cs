@@ -5,7 +5,7 @@ namespace Tavrin.Quorbel;
 /// A string per word would make 420,000 objects of the French list. This keeps the list's own text, and a hash table of the
 /// places in it where words start: two objects, and less than half the memory.
 /// </remarks>
-internal sealed class WordSet
+internal sealed partial class WordSet
 {
     private const int Vacant = -1;
 

@@ -29,16 +29,20 @@ public sealed class WeightedLettersLoaderTests
         Assert.Equal([12f, 1f, 2f], WeightedLettersLoader.WeightedLetters.Select(entry => entry.Weight));
     });
 
+    // A table of one letter can only be shipped: a remote one spells no word of the list, and gives way.
     [Theory]
     [InlineData("A1 B1 C1", "", "AB", "BA BC CA")]
     [InlineData("A1 B1 C1", "C", "AB", "BA")]
     [InlineData("A1 B1 C1", "ABC", "AB", "BA BC CA")]
     [InlineData("A1 B1 C0", "", "AAA", "BBB")]
-    [InlineData("A1", "", "AA", "AA")]
-    public Task Replacements_are_as_new_and_varied_as_the_table_allows(string table, string onGrid, string old, string batches) =>
-        Launch.Run(launch =>
+    [InlineData("A1", "", "AA", "AA", true)]
+    public async Task Replacements_are_as_new_and_varied_as_the_table_allows(
+        string table, string onGrid, string old, string batches, bool isShipped = false)
+    {
+        using var streaming = StreamingAssetsCopy.Make(isShipped ? [(Table, TableOf(table))] : []);
+        await Launch.Run(new LaunchSetup { StreamingAssetsFolder = streaming.Path }, launch =>
         {
-            launch.StartRuleServices((Table, TableOf(table)), (Reduction, 1));
+            launch.StartRuleServices(isShipped ? [(Reduction, 1)] : [(Table, TableOf(table)), (Reduction, 1)]);
             var counts = onGrid.ToDictionary(letter => letter, _ => 1);
             WeightedLettersLoader.UpdateWeightForLettersAlreadyUsedInGrid(counts, out var reduced);
 
@@ -47,6 +51,7 @@ public sealed class WeightedLettersLoaderTests
 
             Assert.Equal(batches, string.Join(' ', drawn.Distinct().Order()));
         });
+    }
 
     [Theory]
     [InlineData("A3e37 B3e37 C1", "-3e38")]

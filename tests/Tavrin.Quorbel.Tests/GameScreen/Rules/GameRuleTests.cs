@@ -67,6 +67,33 @@ public sealed class GameRuleTests
         Assert.False(rule.TryValidateWord(out _));
     });
 
+    // A word that leaves only Q on the rest of the board makes the two letters drawn for it the only hope of a next word.
+    [Fact]
+    public Task On_the_shipped_values_the_letters_after_a_word_are_drawn_again_until_a_word_can_be_spelled() => Launch.Run(launch =>
+    {
+        var rule = launch.StartRule();
+        for (var word = 0; word < 8; word++)
+        {
+            rule.AllCells.ForEach(cell => cell.Letter = 'Q');
+            rule.Play("AT");
+
+            Assert.True(rule.LongestWordOnTheBoard() is not null, $"No word can be spelled after the word {word + 1}.");
+        }
+    });
+
+    [Fact]
+    public async Task Shipped_letters_that_spell_nothing_are_reported_after_a_few_draws()
+    {
+        using var streaming = StreamingAssetsCopy.Make(("alphabetLettersFrequencyEN", """[{"Letter":"Q","Weight":1}]"""));
+        await Launch.Run(new LaunchSetup { StreamingAssetsFolder = streaming.Path }, launch =>
+        {
+            var rule = launch.StartRule();
+
+            launch.AssertLogged(ConsoleLevel.Error, "No word can be spelled on the 5 by 5 board after 20 draws of the shipped letters.");
+            Assert.All(rule.AllCells, cell => Assert.Equal('Q', cell.Letter));
+        });
+    }
+
     [Fact]
     public Task Without_a_grid_questions_log_and_changes_fail() => Launch.Run(launch =>
     {

@@ -92,6 +92,20 @@ public sealed class WordListTests : IDisposable
         Assert.Equal(InitializationState.Initialized, Loader.InitializationState);
     });
 
+    // An accented letter is a letter of its own, and each letter counts as often as it comes.
+    [Fact]
+    public Task A_word_can_be_spelled_from_letters_that_hold_each_of_its_own_as_often_as_it_does() =>
+        Run(Platform.Linux, [(English, "aa\nTIE\ncafé\nzzz\n")], launch =>
+        {
+            Assert.True(Loader.CanSpellAWord("Q"), "With no list in, nothing can be judged.");
+            launch.Await(Loader.Initialize());
+
+            Assert.All(["AA", "EIT", "qtxIe", "ÉFAC", "ZZZZ"], letters => Assert.True(Loader.CanSpellAWord(letters), letters));
+            Assert.All(["A", "TE", "IÉT", "CAFE", "CAFI", "ZZ", ""], letters => Assert.False(Loader.CanSpellAWord(letters), letters));
+            Assert.True(Loader.CanSpellAWord("Z", eachAsOftenAsNeeded: true));
+            Assert.False(Loader.CanSpellAWord("QTI", eachAsOftenAsNeeded: true));
+        });
+
     [Fact]
     public Task The_finder_uses_each_letter_once_and_lists_short_words_first() =>
         Run(Platform.Linux, [("few.txt", "CAT\n tact \nact\nat\nattic\nit\ncoat\n")], launch =>

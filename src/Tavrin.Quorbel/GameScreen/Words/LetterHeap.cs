@@ -1,0 +1,46 @@
+namespace Tavrin.Quorbel;
+
+/// <summary>Letters on hand, such as a board's, with how many of each; told apart by their lower case, as the word lists are.</summary>
+internal sealed class LetterHeap
+{
+    private const int Alphabet = 26;
+
+    private readonly int[] counts = new int[Alphabet];
+    private readonly Dictionary<char, int> others = [];
+
+    /// <param name="eachAsOftenAsNeeded">Whether each letter may serve any number of times, as a table's letters may.</param>
+    public LetterHeap(IEnumerable<char> letters, bool eachAsOftenAsNeeded = false)
+    {
+        foreach (var letter in letters.Select(char.ToLowerInvariant))
+        {
+            if (IsPlain(letter))
+                counts[letter - 'a'] = More(counts[letter - 'a']);
+            else
+                others[letter] = More(others.GetValueOrDefault(letter));
+        }
+
+        int More(int count) => eachAsOftenAsNeeded ? int.MaxValue : count + 1;
+    }
+
+    /// <summary>
+    /// Whether the word, in lower case and not empty, can be laid with these letters, each used no more often than it is on
+    /// hand.
+    /// </summary>
+    public bool Spells(ReadOnlySpan<char> word)
+    {
+        // Most words of a list are ruled out by their first letter, and cost no count.
+        if (word.IsEmpty || CountOf(word[0]) == 0)
+            return false;
+        Span<int> used = stackalloc int[Alphabet];
+        foreach (var letter in word)
+        {
+            if (IsPlain(letter) ? ++used[letter - 'a'] > counts[letter - 'a'] : word.Count(letter) > CountOf(letter))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsPlain(char letter) => (uint)(letter - 'a') < Alphabet;
+
+    private int CountOf(char letter) => IsPlain(letter) ? counts[letter - 'a'] : others.GetValueOrDefault(letter);
+}
