@@ -7,6 +7,9 @@ public static class AtomicFile
 {
     private const string DraftEnd = ".tmp";
 
+    // A draft is created before it is locked, so only its age tells a fresh one from an abandoned one. Writes take milliseconds.
+    private static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
+
     // Windows renames an open file only if it is shared for deletion; elsewhere, only an unshared file is locked.
     private static readonly FileShare Exclusive = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
 
@@ -60,8 +63,11 @@ public static class AtomicFile
         {
             foreach (var candidate in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!))
             {
-                if (IsDraftOf(Path.GetFileName(candidate), name))
+                if (IsDraftOf(Path.GetFileName(candidate), name, out var isOwnName)
+                    && (!isOwnName || Clock.UtcNow.UtcDateTime - File.GetLastWriteTimeUtc(candidate) > DraftLifetime))
+                {
                     DiscardIfAbandoned(candidate);
+                }
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -70,13 +76,15 @@ public static class AtomicFile
         }
     }
 
-    // The name that earlier builds gave every draft, or the one that Write gives.
-    private static bool IsDraftOf(string candidate, string name) =>
-        candidate == name + DraftEnd
-        || (candidate.Length == name.Length + 1 + 32 + DraftEnd.Length
+    /// <summary>Whether the candidate bears the name that earlier builds gave every draft, or one that Write gives.</summary>
+    private static bool IsDraftOf(string candidate, string name, out bool isOwnName)
+    {
+        isOwnName = candidate.Length == name.Length + 1 + 32 + DraftEnd.Length
             && candidate.StartsWith(name + ".", StringComparison.Ordinal)
             && candidate.EndsWith(DraftEnd, StringComparison.Ordinal)
-            && Guid.TryParseExact(candidate.AsSpan(name.Length + 1, 32), "N", out _));
+            && Guid.TryParseExact(candidate.AsSpan(name.Length + 1, 32), "N", out _);
+        return isOwnName || candidate == name + DraftEnd;
+    }
 
     private static void DiscardIfAbandoned(string draftPath)
     {
