@@ -38,10 +38,7 @@ public static class AtomicFile
                 BeforeStep?.Invoke("write", draftPath);
                 draft.Write(content);
                 if (redate is not null)
-                {
-                    BeforeStep?.Invoke("date", draftPath);
-                    File.SetLastWriteTimeUtc(draft.SafeFileHandle, redate(File.GetLastWriteTimeUtc(draft.SafeFileHandle)));
-                }
+                    Redate(draft, draftPath, path, redate);
                 draft.Flush(flushToDisk: true);
                 BeforeStep?.Invoke("rename", draftPath);
                 File.Move(draftPath, path, overwrite: true);
@@ -53,6 +50,25 @@ public static class AtomicFile
             }
         }
         RemoveAbandonedDrafts(path);
+    }
+
+    /// <summary>Gives the draft the date that redate asks for, if it differs; a file system that refuses keeps its own.</summary>
+    private static void Redate(FileStream draft, string draftPath, string path, Func<DateTime, DateTime> redate)
+    {
+        var written = File.GetLastWriteTimeUtc(draft.SafeFileHandle);
+        var wanted = redate(written);
+        if (wanted == written)
+            return;
+        try
+        {
+            BeforeStep?.Invoke("date", draftPath);
+            File.SetLastWriteTimeUtc(draft.SafeFileHandle, wanted);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Some network and user-space file systems take no explicit dates. The date only orders files; the content counts.
+            EngineConsole.Warning($"The new content of \"{path}\" keeps the date its file system gave: {failure.Message}");
+        }
     }
 
     /// <summary>Removes the drafts of this file that killed writes left, but none that a live write still holds.</summary>

@@ -95,9 +95,7 @@ public class SaveFileTests
     [Theory]
     [InlineData("create", true, 1)]
     [InlineData("write", true, 1)]
-    [InlineData("date", true, 1)]
     [InlineData("rename", true, 1)]
-    [InlineData("date", false, 2)]
     [InlineData("rename", false, 2)]
     public async Task Whichever_step_of_a_write_fails_a_restart_finds_the_old_record_or_the_new(string step, bool always, int expected)
     {
@@ -119,6 +117,45 @@ public class SaveFileTests
             Assert.Equal(5, Directory.GetFileSystemEntries(Folder).Length);
         });
         await Launch.Run(folder, _ => Assert.Equal(expected, SaveManager.GetInt("best")));
+    }
+
+    // Some network and user-space file systems take no explicit dates. The date only orders the set, so no save may hang on it.
+    [Fact]
+    public async Task A_file_system_that_refuses_dates_loses_no_save()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, launch =>
+        {
+            RefuseDates();
+            for (var best = 1; best <= 6; best++)
+                SaveBest(best);
+            Assert.Equal(6, StoredBest());
+            Assert.DoesNotContain(launch.Logged(ConsoleLevel.Warning), line => line.Contains("date", StringComparison.Ordinal));
+
+            // Behind a clock set back the newest file lies ahead, and only then does a save need a date of its own.
+            File.SetLastWriteTimeUtc(NewestFirst[0], DateTime.UtcNow.AddDays(1));
+            SaveBest(7);
+            Assert.Contains(7, NewestFirst.Select(StoredBestIn));
+            launch.AssertLogged(ConsoleLevel.Warning, "keeps the date its file system gave");
+            File.SetLastWriteTimeUtc(NewestFirst[0], DateTime.UtcNow.AddDays(-1));
+            NewestFirst.Skip(2).ToList().ForEach(File.Delete);
+        });
+
+        // Files made up for the lost ones cannot be dated below the rest, and must not stand above them as empty records.
+        await Launch.Run(folder, launch =>
+        {
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            RefuseDates();
+            Assert.Equal(7, SaveManager.GetInt("best"));
+            launch.AssertLogged(ConsoleLevel.Warning, "could not be made whole");
+        });
+        await Launch.Run(folder, _ => Assert.Equal(7, SaveManager.GetInt("best")));
+
+        static void RefuseDates() => AtomicFile.BeforeStep = (step, _) =>
+        {
+            if (step == "date")
+                throw new IOException("Operation not permitted");
+        };
     }
 
     [Theory]

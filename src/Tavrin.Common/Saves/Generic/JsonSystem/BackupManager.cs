@@ -130,6 +130,12 @@ public static class BackupManager
             made++;
             var date = below - (WriteTimeStep * made);
             JsonSaveTools.Save(new T(), path, date is { } fixedDate ? _ => fixedDate : null);
+            if (File.GetLastWriteTimeUtc(path) >= below)
+            {
+                // Dated by a file system that takes no explicit date, the empty record would be the newest, and load first.
+                File.Delete(path);
+                throw new IOException($"\"{path}\" could not be dated below the other save files.");
+            }
         }
     }
 
