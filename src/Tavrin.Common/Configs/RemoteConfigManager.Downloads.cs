@@ -127,6 +127,11 @@ public static partial class RemoteConfigManager
         var path = GetConfigDownloadedFilePath(filename);
         if (!File.Exists(path))
             return null;
+        if (FileKind.IsRegular(path) == false)
+        {
+            Log.Warning($"{path} is not a regular file, so it is left as it is and the shipped copy is used.");
+            return null;
+        }
 
         if (File.GetLastWriteTimeUtc(path) < ApplicationVersionManager.Instance.LastVersionUpdateDateTime.UtcDateTime)
         {
@@ -149,7 +154,7 @@ public static partial class RemoteConfigManager
 
         try
         {
-            var record = await Worker.Run(() => ParseRecord(File.ReadAllText(path)));
+            var record = await Worker.Run(() => ParseRecord(RegularFile.ReadAllText(path)));
             Log.Info($"RemoteConfigManager: Got config from {path} (persistant data path).");
             return record;
         }

@@ -26,6 +26,10 @@ public static class AtomicFile
     /// </param>
     public static void Write(string path, ReadOnlySpan<byte> content, Func<DateTime, DateTime>? redate = null)
     {
+        // Whatever else holds the name (a pipe, a device, a folder) is not ours to replace.
+        if (FileKind.IsRegular(path) == false)
+            throw new IOException($"\"{path}\" is not a regular file, so it is not written over.");
+
         // A name of its own: whatever an earlier write left behind, even one that cannot be removed, is never in the way.
         var draftPath = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
 

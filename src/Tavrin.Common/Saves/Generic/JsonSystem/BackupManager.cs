@@ -44,11 +44,11 @@ public static class BackupManager
         var nameTemplate = Path.GetFileName(fullPathTemplate);
         var pattern = nameTemplate.Replace(NumberSlot, "*");
 
-        var files = folder.GetFiles(pattern);
-        if (files.Length == 0)
+        var files = ListSet(folder, pattern);
+        if (files.Count == 0)
         {
             MakeUp<T>(Path.Combine(folder.FullName, nameTemplate), nBackup, below: null);
-            files = folder.GetFiles(pattern);
+            files = ListSet(folder, pattern);
         }
         return [.. files.OrderByDescending(file => file.LastWriteTimeUtc)];
     }
@@ -72,6 +72,7 @@ public static class BackupManager
         accessFailure = null;
         var fullPathTemplate = GetDefaultOrFullPathTemplate<T>(pathTemplate);
         var files = GetFilesSortedByDate<T>(fullPathTemplate);
+        WarnOfStrangeEntries(fullPathTemplate);
         MakeUpLostFiles<T>(fullPathTemplate, files);
         foreach (var file in files)
         {
@@ -90,6 +91,20 @@ public static class BackupManager
             }
         }
         return new T();
+    }
+
+    // Only regular files: opening a pipe would wait for a writer, and replacing anything else is not ours to do.
+    private static List<FileInfo> ListSet(DirectoryInfo folder, string pattern) =>
+        [.. folder.EnumerateFiles(pattern).Where(file => FileKind.IsRegular(file.FullName) != false)];
+
+    private static void WarnOfStrangeEntries(string fullPathTemplate)
+    {
+        var pattern = Path.GetFileName(fullPathTemplate).Replace(NumberSlot, "*");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(fullPathTemplate)!, pattern))
+        {
+            if (FileKind.IsRegular(entry) == false)
+                Log.Warning($"\"{entry}\" is not a regular file, so it is no save file and is left as it is.");
+        }
     }
 
     // Loading goes by date, so the file written must be the newest even if the clock is coarse or has been set back.
