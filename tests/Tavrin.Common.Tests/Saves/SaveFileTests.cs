@@ -251,6 +251,73 @@ public class SaveFileTests
         await Launch.Run(folder, _ => Assert.Equal(30, SaveManager.GetInt("best")));
     }
 
+    // A scanner or a sync tool holds a file for a moment: the start-up waits it out, and holds nothing back.
+    [Fact]
+    public async Task A_lock_of_half_a_second_at_start_up_holds_nothing_back()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(20));
+        await Launch.Run(folder, _ => SaveBest(30));
+        await Launch.Run(folder, _ =>
+        {
+            var hold = File.Open(NewestFirst[0], FileMode.Open, FileAccess.Read, FileShare.None);
+            // Let go at the try that comes half a second after the first, however slowly the machine gets there.
+            BackupManager.BeforeRetry = waited =>
+            {
+                if (waited >= TimeSpan.FromSeconds(0.5))
+                    hold.Dispose();
+            };
+            Assert.Equal(30, SaveManager.GetInt("best"));
+            Assert.False(hold.CanRead);
+            SaveBest(31);
+        });
+        await Launch.Run(folder, _ => Assert.Equal(31, SaveManager.GetInt("best")));
+    }
+
+    // Owned by another user, or a link that loops: the file stays out of reach. The launch that first meets it keeps the
+    // record in it from being buried; the next one sets it aside, and saves again.
+    [Theory]
+    [InlineData("locked")]
+    [InlineData("a looping link")]
+    public async Task A_newer_file_out_of_reach_for_good_holds_back_the_saves_of_one_launch_only(string cause)
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(20));
+        await Launch.Run(folder, _ => SaveBest(30));
+        var newest = Directory.GetFiles(folder.File("SaveData")).MaxBy(File.GetLastWriteTimeUtc)!;
+        var record = File.ReadAllBytes(newest);
+        using var hold = cause == "locked" ? File.Open(newest, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        if (hold is null)
+        {
+            File.Delete(newest);
+            File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+        }
+
+        await Launch.Run(folder, launch =>
+        {
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            Assert.Equal(20, SaveManager.GetInt("best"));
+            Assert.Throws<IOException>(() => SaveBest(21));
+            launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+        });
+        await Launch.Run(folder, launch =>
+        {
+            Assert.Equal(20, SaveManager.GetInt("best"));
+            SaveBest(22);
+            launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+            launch.AssertLogged(ConsoleLevel.Warning, "so it was moved to");
+        });
+        await Launch.Run(folder, _ => Assert.Equal(22, SaveManager.GetInt("best")));
+
+        var asideEntries = Directory.GetFileSystemEntries(folder.File("SaveData"), Path.GetFileName(newest) + ".*.unreadable");
+        var aside = Assert.Single(asideEntries);
+        if (hold is not null)
+        {
+            hold.Dispose();
+            Assert.Equal(record, File.ReadAllBytes(aside));
+        }
+    }
+
     [Fact]
     public async Task Drafts_in_the_way_under_the_targets_names_stop_no_save()
     {
