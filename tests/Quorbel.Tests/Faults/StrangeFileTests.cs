@@ -10,7 +10,10 @@ public sealed class StrangeFileTests
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
         using var desktop = new VirtualDesktop();
         string[] pipes =
-            ["SaveData/SaveData_9.json", "preferences.json", "device-id", "remote-config.json", "localizationConfig.json"];
+        [
+            "SaveData/SaveData_9.json", "preferences.json", "device-id", "remote-config.json", "localizationConfig.json",
+            "analytics.jsonl", "crash-reporting.jsonl",
+        ];
         var folder = Path.Combine(desktop.DataFolder, "SaveData", "SaveData_8.json");
         Directory.CreateDirectory(folder);
         foreach (var pipe in pipes)
