@@ -51,7 +51,6 @@ public class SaveFileTests
         });
     }
 
-    // Opening a pipe waits for a writer. Should the game open it again, the test ends that wait by opening the other end.
     [Fact]
     public async Task A_pipe_and_a_folder_named_like_save_files_are_passed_over_and_left_as_they_are()
     {
@@ -59,24 +58,17 @@ public class SaveFileTests
         using var folder = new TempFolder();
         await Launch.Run(folder, _ => SaveBest(1));
         var (pipe, inTheWay) = (folder.File("SaveData/SaveData_9.json"), folder.File("SaveData/SaveData_8.json"));
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe]))
-            await mkfifo.WaitForExitAsync();
+        Launch.MakePipe(pipe);
         Directory.CreateDirectory(inTheWay);
 
-        var run = Launch.Run(folder, launch =>
+        await Launch.AwaitBeside(pipe, Launch.Run(folder, launch =>
         {
             Assert.Equal(1, SaveManager.GetInt("best"));
             launch.AssertLogged(ConsoleLevel.Warning, "SaveData_9.json\" is not a regular file");
             launch.AssertLogged(ConsoleLevel.Warning, "SaveData_8.json\" is not a regular file");
             for (var best = 2; best <= 7; best++)
                 SaveBest(best);
-        });
-        if (await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken)) != run)
-        {
-            _ = Task.Run(() => File.OpenWrite(pipe).Dispose());
-            Assert.Fail("The launch was still waiting on the pipe after 30 s.");
-        }
-        await run;
+        }));
 
         await Launch.Run(folder, _ => Assert.Equal(7, SaveManager.GetInt("best")));
         Assert.Equal((false, true), (FileKind.IsRegular(pipe), Directory.Exists(inTheWay)));

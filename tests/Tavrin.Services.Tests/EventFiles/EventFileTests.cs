@@ -51,29 +51,21 @@ public sealed class EventFileTests
         Assert.Equal(Enumerable.Range(3000 - numbers.Count, numbers.Count), numbers);
     });
 
-    // Opening a pipe to write waits for a reader, and the quit, which writes what is left, would wait with it. Should that
-    // come back, the test ends the wait by reading from the pipe.
+    // Opening a pipe to write waits for a reader, and the quit, which writes what is left, would wait with it.
     [Fact]
     public async Task A_pipe_under_the_files_name_is_one_warning_and_is_left_as_it_is()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
         using var folder = new TempFolder();
         var pipe = folder.File("log");
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe]))
-            await mkfifo.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Launch.MakePipe(pipe);
 
-        var run = Launch.Run(folder, launch =>
+        await Launch.AwaitBeside(pipe, Launch.Run(folder, launch =>
         {
             new EventFile("log").Append("lost");
             launch.Step();
             launch.AssertLogged(ConsoleLevel.Warning, "is not a regular file");
-        });
-        if (await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken)) != run)
-        {
-            _ = Task.Run(() => File.ReadAllBytes(pipe));
-            Assert.Fail("The launch was still waiting on the pipe after 30 s.");
-        }
-        await run;
+        }));
         Assert.Equal(false, FileKind.IsRegular(pipe));
     }
 
