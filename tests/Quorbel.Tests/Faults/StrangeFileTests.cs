@@ -17,7 +17,7 @@ public sealed class StrangeFileTests
         var folder = Path.Combine(desktop.DataFolder, "SaveData", "SaveData_8.json");
         Directory.CreateDirectory(folder);
         foreach (var pipe in pipes)
-            Assert.Equal(0, RunToEnd("mkfifo", Path.Combine(desktop.DataFolder, pipe)));
+            Launch.MakePipe(Path.Combine(desktop.DataFolder, pipe));
 
         for (var launch = 0; launch < 2; launch++)
         {
@@ -29,11 +29,5 @@ public sealed class StrangeFileTests
         Assert.All(pipes, pipe => Assert.Equal(false, FileKind.IsRegular(Path.Combine(desktop.DataFolder, pipe))));
         Assert.True(Directory.Exists(folder));
         Assert.Equal(5, Directory.GetFiles(Path.GetDirectoryName(folder)!).Count(path => FileKind.IsRegular(path) == true));
-    }
-
-    private static int RunToEnd(string program, params string[] arguments)
-    {
-        using var process = new ChildProcess(program, arguments);
-        return process.WaitForExit();
     }
 }
