@@ -132,6 +132,11 @@ public static partial class RemoteConfigManager
         var path = GetConfigDownloadedFilePath(filename);
         if (!File.Exists(path))
             return null;
+        if (FileKind.IsRegular(path) == false)
+        {
+            Log.Warning($"{path} is not a regular file, so it is left as it is and the shipped copy is used.");
+            return null;
+        }
 
         // A version change dated ahead of the clock proves nothing about a file written since.
         var lastVersionUpdate = ApplicationVersionManager.Instance.LastVersionUpdateDateTime;
@@ -156,7 +161,7 @@ public static partial class RemoteConfigManager
 
         try
         {
-            var record = await Worker.Run(() => ParseRecord(File.ReadAllText(path)));
+            var record = await Worker.Run(() => ParseRecord(RegularFile.ReadAllText(path)));
             Log.Info($"RemoteConfigManager: Got config from {path} (persistant data path).");
             return record;
         }

@@ -56,7 +56,7 @@ public static class App
         var identifier = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            if (File.Exists(path) && Guid.TryParse(ReadIdentifier(path), out var kept))
                 return kept.ToString("N");
             AtomicFile.Write(path, identifier);
         }
@@ -65,5 +65,19 @@ public static class App
             EngineConsole.Warning($"The device identifier will last for this launch only: {failure.Message}");
         }
         return identifier;
+    }
+
+    /// <summary>The kept text; a pipe or a folder in its place is left alone, and fails with the reason.</summary>
+    private static string ReadIdentifier(string path)
+    {
+        try
+        {
+            return RegularFile.ReadAllText(path, maxBytes: 1024);
+        }
+        catch (InvalidDataException)
+        {
+            // Far too long to be an identifier: as damaged as any other text, and replaced.
+            return "";
+        }
     }
 }

@@ -7,6 +7,9 @@ public static class AtomicFile
 {
     private const string DraftEnd = ".tmp";
 
+    // A draft is created before it is locked, so only its age tells a fresh one from an abandoned one. Writes take milliseconds.
+    private static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
+
     // Windows renames an open file only if it is shared for deletion; elsewhere, only an unshared file is locked.
     private static readonly FileShare Exclusive = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
 
@@ -23,6 +26,10 @@ public static class AtomicFile
     /// </param>
     public static void Write(string path, ReadOnlySpan<byte> content, Func<DateTime, DateTime>? redate = null)
     {
+        // Whatever else holds the name (a pipe, a device, a folder) is not ours to replace.
+        if (FileKind.IsRegular(path) == false)
+            throw new IOException($"\"{path}\" is not a regular file, so it is not written over.");
+
         // A name of its own: whatever an earlier write left behind, even one that cannot be removed, is never in the way.
         var draftPath = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
 
@@ -35,10 +42,7 @@ public static class AtomicFile
                 BeforeStep?.Invoke("write", draftPath);
                 draft.Write(content);
                 if (redate is not null)
-                {
-                    BeforeStep?.Invoke("date", draftPath);
-                    File.SetLastWriteTimeUtc(draft.SafeFileHandle, redate(File.GetLastWriteTimeUtc(draft.SafeFileHandle)));
-                }
+                    Redate(draft, draftPath, path, redate);
                 draft.Flush(flushToDisk: true);
                 BeforeStep?.Invoke("rename", draftPath);
                 File.Move(draftPath, path, overwrite: true);
@@ -52,6 +56,25 @@ public static class AtomicFile
         RemoveAbandonedDrafts(path);
     }
 
+    /// <summary>Gives the draft the date that redate asks for, if it differs; a file system that refuses keeps its own.</summary>
+    private static void Redate(FileStream draft, string draftPath, string path, Func<DateTime, DateTime> redate)
+    {
+        var written = File.GetLastWriteTimeUtc(draft.SafeFileHandle);
+        var wanted = redate(written);
+        if (wanted == written)
+            return;
+        try
+        {
+            BeforeStep?.Invoke("date", draftPath);
+            File.SetLastWriteTimeUtc(draft.SafeFileHandle, wanted);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Some network and user-space file systems take no explicit dates. The date only orders files; the content counts.
+            EngineConsole.Warning($"The new content of \"{path}\" keeps the date its file system gave: {failure.Message}");
+        }
+    }
+
     /// <summary>Removes the drafts of this file that killed writes left, but none that a live write still holds.</summary>
     private static void RemoveAbandonedDrafts(string path)
     {
@@ -60,8 +83,11 @@ public static class AtomicFile
         {
             foreach (var candidate in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!))
             {
-                if (IsDraftOf(Path.GetFileName(candidate), name))
+                if (IsDraftOf(Path.GetFileName(candidate), name, out var isOwnName)
+                    && (!isOwnName || Clock.UtcNow.UtcDateTime - File.GetLastWriteTimeUtc(candidate) > DraftLifetime))
+                {
                     DiscardIfAbandoned(candidate);
+                }
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -70,13 +96,15 @@ public static class AtomicFile
         }
     }
 
-    // The name that earlier builds gave every draft, or the one that Write gives.
-    private static bool IsDraftOf(string candidate, string name) =>
-        candidate == name + DraftEnd
-        || (candidate.Length == name.Length + 1 + 32 + DraftEnd.Length
+    /// <summary>Whether the candidate bears the name that earlier builds gave every draft, or one that Write gives.</summary>
+    private static bool IsDraftOf(string candidate, string name, out bool isOwnName)
+    {
+        isOwnName = candidate.Length == name.Length + 1 + 32 + DraftEnd.Length
             && candidate.StartsWith(name + ".", StringComparison.Ordinal)
             && candidate.EndsWith(DraftEnd, StringComparison.Ordinal)
-            && Guid.TryParseExact(candidate.AsSpan(name.Length + 1, 32), "N", out _));
+            && Guid.TryParseExact(candidate.AsSpan(name.Length + 1, 32), "N", out _);
+        return isOwnName || candidate == name + DraftEnd;
+    }
 
     private static void DiscardIfAbandoned(string draftPath)
     {

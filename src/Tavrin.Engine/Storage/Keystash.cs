@@ -69,16 +69,18 @@ public static class Keystash
         Dictionary<string, object> values = [];
         try
         {
-            if (File.Exists(FilePath) && FieldJson.Read<StoredValues>(File.ReadAllText(FilePath)) is { } stored)
+            if (File.Exists(FilePath) && FieldJson.Read<StoredValues>(RegularFile.ReadAllText(FilePath)) is { } stored)
             {
                 Add(stored.ints);
                 Add(stored.floats);
                 Add(stored.texts);
             }
         }
-        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is FormatException or InvalidDataException or IOException
+                                            or UnauthorizedAccessException)
         {
-            readFailure = failure is FormatException ? null : failure;
+            // Damaged content is replaced; a file out of reach, or one that is no regular file, is left as it is.
+            readFailure = failure is FormatException or InvalidDataException ? null : failure;
             EngineConsole.Warning($"The preferences could not be read: {failure.Message}");
         }
         return values;

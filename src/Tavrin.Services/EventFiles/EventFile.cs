@@ -95,6 +95,9 @@ public sealed class EventFile
 
     private void WriteUntilFull(string path)
     {
+        // Opening a pipe to write waits for a reader, and the quit would wait with it.
+        if (FileKind.IsRegular(path) == false)
+            throw new IOException($"\"{path}\" is not a regular file, so it is left as it is.");
         if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
             File.Move(path, path + ".old", overwrite: true);
 

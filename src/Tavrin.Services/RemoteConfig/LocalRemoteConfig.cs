@@ -168,9 +168,10 @@ public sealed class LocalRemoteConfig : IPyrelightRemoteConfig
     {
         try
         {
-            return File.Exists(keptPath) ? ParseValues(File.ReadAllText(keptPath)) : [];
+            return File.Exists(keptPath) ? ParseValues(RegularFile.ReadAllText(keptPath, MaxAnswerBytes)) : [];
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException
+                                            or JsonException)
         {
             EngineConsole.Warning($"The remote values of the last launch cannot be read: {failure.Message}");
             return [];

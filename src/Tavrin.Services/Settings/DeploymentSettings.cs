@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -74,7 +73,7 @@ public sealed record DeploymentSettings
     {
         try
         {
-            members.Merge(JsonDocuments.ParseObject(ReadSmallRegularFile(path)), new JsonMergeSettings
+            members.Merge(JsonDocuments.ParseObject(RegularFile.ReadAllText(path, MaxFileBytes)), new JsonMergeSettings
             {
                 MergeNullValueHandling = MergeNullValueHandling.Merge,
                 PropertyNameComparison = StringComparison.OrdinalIgnoreCase,
@@ -87,27 +86,11 @@ public sealed record DeploymentSettings
             settings.Validate();
             return settings;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
-                                            or JsonException or FormatException)
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException
+                                            or ArgumentException or JsonException or FormatException)
         {
             throw new SettingsException($"The settings file \"{path}\" cannot be used: {failure.Message}", failure);
         }
-    }
-
-    /// <exception cref="IOException">The path names no regular file, or one larger than <see cref="MaxFileBytes"/>.</exception>
-    private static string ReadSmallRegularFile(string path)
-    {
-        if (FileKind.IsRegular(path) == false)
-            throw new IOException("It is not a regular file.");
-
-        // A file may still grow while it is read, so its length is not taken on trust.
-        using var file = File.OpenRead(path);
-        var bytes = new byte[MaxFileBytes + 1];
-        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > MaxFileBytes)
-            throw new IOException("It is larger than 1 MB.");
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8);
-        return reader.ReadToEnd();
     }
 
     private static void RequireAddress(string address, string name, params ReadOnlySpan<string> schemes)

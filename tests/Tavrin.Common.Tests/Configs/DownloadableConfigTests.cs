@@ -169,6 +169,24 @@ public sealed class DownloadableConfigTests : IDisposable
         }, remoteRecord: RecordOf("v2", "nowhere"));
     }
 
+    // Opening a pipe waits for a writer: the download is read only from a regular file, and nothing else is written over.
+    [Fact]
+    public async Task A_pipe_in_the_place_of_the_download_gives_way_to_the_shipped_copy_and_is_left_as_it_is()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
+        var pipe = data.File(FileName);
+        Launch.MakePipe(pipe);
+        await Launch.AwaitBeside(pipe, Play((launch, server, config) =>
+        {
+            Assert.Equal("shipped", Greeting);
+            launch.AssertLogged(ConsoleLevel.Warning, "is not a regular file, so it is left as it is");
+            Publish(launch, server, config, "v2", Table("downloaded"));
+            Assert.Equal("downloaded", Greeting);
+            launch.AssertLogged(ConsoleLevel.Exception, "is not a regular file, so it is not written over");
+        }));
+        Assert.Equal(false, FileKind.IsRegular(pipe));
+    }
+
     [Fact]
     public Task A_damaged_shipped_copy_still_initialises_and_its_update_is_not_silent()
     {

@@ -51,6 +51,30 @@ public class SaveFileTests
         });
     }
 
+    [Fact]
+    public async Task A_pipe_and_a_folder_named_like_save_files_are_passed_over_and_left_as_they_are()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(1));
+        var (pipe, inTheWay) = (folder.File("SaveData/SaveData_9.json"), folder.File("SaveData/SaveData_8.json"));
+        Launch.MakePipe(pipe);
+        Directory.CreateDirectory(inTheWay);
+
+        await Launch.AwaitBeside(pipe, Launch.Run(folder, launch =>
+        {
+            Assert.Equal(1, SaveManager.GetInt("best"));
+            launch.AssertLogged(ConsoleLevel.Warning, "SaveData_9.json\" is not a regular file");
+            launch.AssertLogged(ConsoleLevel.Warning, "SaveData_8.json\" is not a regular file");
+            for (var best = 2; best <= 7; best++)
+                SaveBest(best);
+        }));
+
+        await Launch.Run(folder, _ => Assert.Equal(7, SaveManager.GetInt("best")));
+        Assert.Equal((false, true), (FileKind.IsRegular(pipe), Directory.Exists(inTheWay)));
+        Assert.Equal(5, Directory.GetFiles(folder.File("SaveData")).Count(path => FileKind.IsRegular(path) == true));
+    }
+
     [Theory]
     [InlineData("cut off", "Invalid JSON")]
     [InlineData("empty", "is empty")]
@@ -95,9 +119,7 @@ public class SaveFileTests
     [Theory]
     [InlineData("create", true, 1)]
     [InlineData("write", true, 1)]
-    [InlineData("date", true, 1)]
     [InlineData("rename", true, 1)]
-    [InlineData("date", false, 2)]
     [InlineData("rename", false, 2)]
     public async Task Whichever_step_of_a_write_fails_a_restart_finds_the_old_record_or_the_new(string step, bool always, int expected)
     {
@@ -119,6 +141,45 @@ public class SaveFileTests
             Assert.Equal(5, Directory.GetFileSystemEntries(Folder).Length);
         });
         await Launch.Run(folder, _ => Assert.Equal(expected, SaveManager.GetInt("best")));
+    }
+
+    // Some network and user-space file systems take no explicit dates. The date only orders the set, so no save may hang on it.
+    [Fact]
+    public async Task A_file_system_that_refuses_dates_loses_no_save()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, launch =>
+        {
+            RefuseDates();
+            for (var best = 1; best <= 6; best++)
+                SaveBest(best);
+            Assert.Equal(6, StoredBest());
+            Assert.DoesNotContain(launch.Logged(ConsoleLevel.Warning), line => line.Contains("date", StringComparison.Ordinal));
+
+            // Behind a clock set back the newest file lies ahead, and only then does a save need a date of its own.
+            File.SetLastWriteTimeUtc(NewestFirst[0], DateTime.UtcNow.AddDays(1));
+            SaveBest(7);
+            Assert.Contains(7, NewestFirst.Select(StoredBestIn));
+            launch.AssertLogged(ConsoleLevel.Warning, "keeps the date its file system gave");
+            File.SetLastWriteTimeUtc(NewestFirst[0], DateTime.UtcNow.AddDays(-1));
+            NewestFirst.Skip(2).ToList().ForEach(File.Delete);
+        });
+
+        // Files made up for the lost ones cannot be dated below the rest, and must not stand above them as empty records.
+        await Launch.Run(folder, launch =>
+        {
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            RefuseDates();
+            Assert.Equal(7, SaveManager.GetInt("best"));
+            launch.AssertLogged(ConsoleLevel.Warning, "could not be made whole");
+        });
+        await Launch.Run(folder, _ => Assert.Equal(7, SaveManager.GetInt("best")));
+
+        static void RefuseDates() => AtomicFile.BeforeStep = (step, _) =>
+        {
+            if (step == "date")
+                throw new IOException("Operation not permitted");
+        };
     }
 
     [Theory]
@@ -180,6 +241,73 @@ public class SaveFileTests
             launch.AssertLogged(ConsoleLevel.Warning, "could not be read, so nothing is saved until a load reads it");
         });
         await Launch.Run(folder, _ => Assert.Equal(30, SaveManager.GetInt("best")));
+    }
+
+    // A scanner or a sync tool holds a file for a moment: the start-up waits it out, and holds nothing back.
+    [Fact]
+    public async Task A_lock_of_half_a_second_at_start_up_holds_nothing_back()
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(20));
+        await Launch.Run(folder, _ => SaveBest(30));
+        await Launch.Run(folder, _ =>
+        {
+            var hold = File.Open(NewestFirst[0], FileMode.Open, FileAccess.Read, FileShare.None);
+            // Let go at the try that comes half a second after the first, however slowly the machine gets there.
+            BackupManager.BeforeRetry = waited =>
+            {
+                if (waited >= TimeSpan.FromSeconds(0.5))
+                    hold.Dispose();
+            };
+            Assert.Equal(30, SaveManager.GetInt("best"));
+            Assert.False(hold.CanRead);
+            SaveBest(31);
+        });
+        await Launch.Run(folder, _ => Assert.Equal(31, SaveManager.GetInt("best")));
+    }
+
+    // Owned by another user, or a link that loops: the file stays out of reach. The launch that first meets it keeps the
+    // record in it from being buried; the next one sets it aside, and saves again.
+    [Theory]
+    [InlineData("locked")]
+    [InlineData("a looping link")]
+    public async Task A_newer_file_out_of_reach_for_good_holds_back_the_saves_of_one_launch_only(string cause)
+    {
+        using var folder = new TempFolder();
+        await Launch.Run(folder, _ => SaveBest(20));
+        await Launch.Run(folder, _ => SaveBest(30));
+        var newest = Directory.GetFiles(folder.File("SaveData")).MaxBy(File.GetLastWriteTimeUtc)!;
+        var record = File.ReadAllBytes(newest);
+        using var hold = cause == "locked" ? File.Open(newest, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        if (hold is null)
+        {
+            File.Delete(newest);
+            File.CreateSymbolicLink(newest, Path.GetFileName(newest));
+        }
+
+        await Launch.Run(folder, launch =>
+        {
+            SaveManager.saveOnApplicationPauseOrQuit = false;
+            Assert.Equal(20, SaveManager.GetInt("best"));
+            Assert.Throws<IOException>(() => SaveBest(21));
+            launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+        });
+        await Launch.Run(folder, launch =>
+        {
+            Assert.Equal(20, SaveManager.GetInt("best"));
+            SaveBest(22);
+            launch.AssertLogged(ConsoleLevel.Exception, "IOException");
+            launch.AssertLogged(ConsoleLevel.Warning, "so it was moved to");
+        });
+        await Launch.Run(folder, _ => Assert.Equal(22, SaveManager.GetInt("best")));
+
+        var asideEntries = Directory.GetFileSystemEntries(folder.File("SaveData"), Path.GetFileName(newest) + ".*.unreadable");
+        var aside = Assert.Single(asideEntries);
+        if (hold is not null)
+        {
+            hold.Dispose();
+            Assert.Equal(record, File.ReadAllBytes(aside));
+        }
     }
 
     [Fact]

@@ -51,6 +51,24 @@ public sealed class EventFileTests
         Assert.Equal(Enumerable.Range(3000 - numbers.Count, numbers.Count), numbers);
     });
 
+    // Opening a pipe to write waits for a reader, and the quit, which writes what is left, would wait with it.
+    [Fact]
+    public async Task A_pipe_under_the_files_name_is_one_warning_and_is_left_as_it_is()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
+        using var folder = new TempFolder();
+        var pipe = folder.File("log");
+        Launch.MakePipe(pipe);
+
+        await Launch.AwaitBeside(pipe, Launch.Run(folder, launch =>
+        {
+            new EventFile("log").Append("lost");
+            launch.Step();
+            launch.AssertLogged(ConsoleLevel.Warning, "is not a regular file");
+        }));
+        Assert.Equal(false, FileKind.IsRegular(pipe));
+    }
+
     [Theory]
     [InlineData("folder in the way")]
     [InlineData("full disk")]

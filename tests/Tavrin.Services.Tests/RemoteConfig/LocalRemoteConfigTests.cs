@@ -77,6 +77,29 @@ public sealed class LocalRemoteConfigTests
         Assert.Equal("2", config.GetValue("changed").Text);
     });
 
+    // Opening a pipe waits for a writer: the values kept are read only from a regular file, and nothing else is written over.
+    [Fact]
+    public async Task A_pipe_in_the_place_of_the_kept_values_is_passed_over_and_left_as_it_is()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes in its folders.");
+        using var folder = new TempFolder();
+        var pipe = folder.File(LocalRemoteConfig.FileName);
+        Launch.MakePipe(pipe);
+        await Launch.AwaitBeside(pipe, Launch.Run(folder, launch =>
+        {
+            var source = Path.Combine(App.Info.DataFolder, "source.json");
+            File.WriteAllText(source, Values);
+            var config = At("file://" + source);
+            launch.AssertLogged(ConsoleLevel.Warning, "cannot be read: It is not a regular file");
+
+            Assert.True(launch.Await(config.FetchAndActivate()));
+            launch.Step();
+            Assert.Equal("0.5", config.GetValue("half").Text);
+            launch.AssertLogged(ConsoleLevel.Warning, "will last for this launch only");
+        }));
+        Assert.Equal(false, FileKind.IsRegular(pipe));
+    }
+
     private static LocalRemoteConfig At(string address) =>
         new(OutsideServices.Settings with { RemoteConfigUrl = address, RemoteConfigPollSeconds = 1 });
 }

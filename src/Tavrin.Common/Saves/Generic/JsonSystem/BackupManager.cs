@@ -10,6 +10,9 @@ public static class BackupManager
     /// <summary>How many files a new set has.</summary>
     public static int nBackup = 5;
 
+    // How long, in all, a load tries again the reads that meet a lock.
+    private static readonly TimeSpan RetryTime = TimeSpan.FromSeconds(1);
+
     // The coarsest file systems date their files in steps of two seconds.
     private static readonly TimeSpan WriteTimeStep = TimeSpan.FromSeconds(2);
 
@@ -44,11 +47,11 @@ public static class BackupManager
         var nameTemplate = Path.GetFileName(fullPathTemplate);
         var pattern = nameTemplate.Replace(NumberSlot, "*");
 
-        var files = folder.GetFiles(pattern);
-        if (files.Length == 0)
+        var files = ListSet(folder, pattern);
+        if (files.Count == 0)
         {
             MakeUp<T>(Path.Combine(folder.FullName, nameTemplate), nBackup, below: null);
-            files = folder.GetFiles(pattern);
+            files = ListSet(folder, pattern);
         }
         return [.. files.OrderByDescending(file => file.LastWriteTimeUtc)];
     }
@@ -64,32 +67,81 @@ public static class BackupManager
             : throw new ArgumentException("Your path must be contains template : {0} to work");
     }
 
+    /// <summary>Runs before each new try of a read that met a lock, with the time waited so far in this load.</summary>
+    internal static Action<TimeSpan>? BeforeRetry;
+
     /// <param name="accessFailure">
     /// Set when a file newer than the record returned was out of reach: it may hold later progress, which a save would bury.
+    /// A file that an earlier launch could not read either is set aside instead, so that a lasting failure costs one launch.
     /// </param>
     internal static T GetLastSave<T>(string? pathTemplate, out Exception? accessFailure) where T : ISaveable, new()
     {
         accessFailure = null;
         var fullPathTemplate = GetDefaultOrFullPathTemplate<T>(pathTemplate);
         var files = GetFilesSortedByDate<T>(fullPathTemplate);
-        MakeUpLostFiles<T>(fullPathTemplate, files);
-        foreach (var file in files)
+        WarnOfStrangeEntries(fullPathTemplate);
+        var unreadable = new UnreadableSaveFiles(fullPathTemplate);
+        var waited = TimeSpan.Zero;
+        T? found = default;
+        foreach (var file in files.ToList())
         {
             try
             {
-                var data = JsonSaveTools.Load<T>(file.FullName);
+                var data = LoadRetrying<T>(file.FullName, ref waited);
                 if (data.FileSaveVersion != data.CurrentSaveVersion)
                     continue;
-                return data;
+                found = data;
+                break;
             }
             catch (Exception failure)
             {
                 Log.Exception(failure);
-                if (failure is IOException or UnauthorizedAccessException)
+                if (failure is not (IOException or UnauthorizedAccessException))
+                    continue;
+                if (unreadable.SetAsideIfLasting(file.FullName))
+                    files.Remove(file);
+                else
                     accessFailure ??= failure;
             }
         }
-        return new T();
+        unreadable.Keep();
+        MakeUpLostFiles<T>(fullPathTemplate, files);
+        return found ?? new T();
+    }
+
+    /// <summary>Tries a read that meets a lock again for up to a second in all: a scanner or a sync tool holds one briefly.</summary>
+    private static T LoadRetrying<T>(string path, ref TimeSpan waited) where T : ISaveable
+    {
+        while (true)
+        {
+            try
+            {
+                return JsonSaveTools.Load<T>(path);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && waited < RetryTime)
+            {
+                var pause = waited < RetryTime / 4 ? RetryTime / 20 : RetryTime / 8;
+                waited += pause;
+#pragma warning disable RS0030 // The load runs before the first frame, and the lock's holder lets go in real time.
+                Thread.Sleep(pause);
+#pragma warning restore RS0030
+                BeforeRetry?.Invoke(waited);
+            }
+        }
+    }
+
+    // Only regular files: opening a pipe would wait for a writer, and replacing anything else is not ours to do.
+    private static List<FileInfo> ListSet(DirectoryInfo folder, string pattern) =>
+        [.. folder.EnumerateFiles(pattern).Where(file => FileKind.IsRegular(file.FullName) != false)];
+
+    private static void WarnOfStrangeEntries(string fullPathTemplate)
+    {
+        var pattern = Path.GetFileName(fullPathTemplate).Replace(NumberSlot, "*");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(fullPathTemplate)!, pattern))
+        {
+            if (FileKind.IsRegular(entry) == false)
+                Log.Warning($"\"{entry}\" is not a regular file, so it is no save file and is left as it is.");
+        }
     }
 
     // Loading goes by date, so the file written must be the newest even if the clock is coarse or has been set back.
@@ -108,7 +160,7 @@ public static class BackupManager
             return;
         try
         {
-            MakeUp<T>(fullPathTemplate, nBackup - files.Count, below: files[^1].LastWriteTimeUtc);
+            MakeUp<T>(fullPathTemplate, nBackup - files.Count, below: files is [.., var oldest] ? oldest.LastWriteTimeUtc : null);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -130,6 +182,12 @@ public static class BackupManager
             made++;
             var date = below - (WriteTimeStep * made);
             JsonSaveTools.Save(new T(), path, date is { } fixedDate ? _ => fixedDate : null);
+            if (File.GetLastWriteTimeUtc(path) >= below)
+            {
+                // Dated by a file system that takes no explicit date, the empty record would be the newest, and load first.
+                File.Delete(path);
+                throw new IOException($"\"{path}\" could not be dated below the other save files.");
+            }
         }
     }
 

@@ -49,7 +49,10 @@ public sealed class BackupedJsonSaveSystem : ISaveSystem
         {
             saveData = BackupManager.GetLastSave<SaveData>(RelativeSavePathTemplate, out loadFailure);
             if (loadFailure is not null)
-                Log.Warning($"A save file that may hold later progress could not be read, so nothing is saved until a load reads it: {loadFailure.Message}");
+            {
+                Log.Warning("A save file that may hold later progress could not be read, so nothing is saved until a load reads it; "
+                    + $"if the next launch cannot read it either, it sets the file aside: {loadFailure.Message}");
+            }
         }
         catch (Exception failure)
         {

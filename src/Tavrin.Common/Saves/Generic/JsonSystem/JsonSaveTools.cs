@@ -40,7 +40,7 @@ public static class JsonSaveTools
     public static void Load<T>(T kilnObject, string? path = null, bool hashCheck = true, bool hashCheckOnOldVersion = false)
         where T : EngineObject, ISaveable
     {
-        var json = File.ReadAllText(GetDefaultOrFullPath<T>(path));
+        var json = RegularFile.ReadAllText(GetDefaultOrFullPath<T>(path));
         if (hashCheck)
         {
             var copy = (T)Activator.CreateInstance(kilnObject.GetType(), nonPublic: true)!;
@@ -92,7 +92,7 @@ public static class JsonSaveTools
         // Not File.Exists, which also denies a file that is only out of reach: the loader must tell the two apart.
         try
         {
-            var text = File.ReadAllText(path);
+            var text = RegularFile.ReadAllText(path);
             return text.Length > 0 ? text : throw new Exception($"File at path \"{path}\" is empty");
         }
         catch (IOException failure) when (failure is FileNotFoundException or DirectoryNotFoundException)

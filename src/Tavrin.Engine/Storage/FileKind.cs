@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Tavrin.Services;
+namespace Tavrin.Engine;
 
 /// <summary>Tells a regular file from anything else without opening it, since opening a pipe waits for its writer.</summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int TypeBits = 0xF000;
     private const int RegularType = 0x8000;
