@@ -33,6 +33,9 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
         }
     }
 
+    /// <summary>The size of the last frame begun, or nothing before the first.</summary>
+    public (int Width, int Height)? FrameSize => target is null ? null : (target.Width, target.Height);
+
     private FrameTarget Target => target ?? throw new InvalidOperationException("No frame has been begun.");
 
     /// <summary>A surface on the current context, or null when Skia cannot work with it.</summary>
@@ -91,6 +94,16 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
 
     /// <summary>Returns once the driver has carried out all that it was asked to draw.</summary>
     public void WaitUntilDrawn() => gl.Finish();
+
+    /// <summary>Fills the window's back buffer with one colour.</summary>
+    public void ClearWindow(Color color)
+    {
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(color.R, color.G, color.B, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
 
     /// <summary>Copies the last finished frame to the window's back buffer.</summary>
     public void CopyToWindow() => target?.CopyToWindow();

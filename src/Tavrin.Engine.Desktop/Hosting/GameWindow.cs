@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly GlWindow gl;
     private bool isShown;
+    private Color backdrop = Color.Black;
 
     public GameWindow(AppInfo info, Texture icon)
     {
@@ -90,6 +91,15 @@ internal sealed unsafe class GameWindow : IDisposable
             PaintBackdropLikeTheFirstFrame();
             isShown = SDL_ShowWindow(gl.Handle);
         }
+
+        // A frame drawn before the window last changed size would fill all that it has gained with black, over the
+        // backdrop that the server has painted there; the next frame is drawn at the new size.
+        SDL_PumpEvents();
+        if (gl.Surface.FrameSize != PixelSize)
+            return;
+
+        // The window may yet have grown since the events were read, and the driver's buffer for it with it.
+        gl.Surface.ClearWindow(backdrop);
         gl.Surface.CopyToWindow();
         SDL_GL_SwapWindow(gl.Handle);
     }
@@ -142,6 +152,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var (width, height) = PixelSize;
         gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
         WindowBackdrop.Set(gl.Handle, pixel[0], pixel[1], pixel[2]);
+        backdrop = new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
     }
 
     private void SetIcon(Texture icon)
