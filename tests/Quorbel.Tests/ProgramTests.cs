@@ -76,9 +76,11 @@ public sealed class ProgramTests
         window.Close();
         Assert.Equal(0, window.Process.WaitForExit());
 
+        // The driver pads each row of its picture to a multiple of 64 pixels, and a frame that was already on its way to the
+        // server when the window grew still brings that padding, black, beside the old picture, until the next frame.
         IEnumerable<Color> Gained(Picture look)
         {
-            for (var x = small.Item1 + 4; x < look.Width; x += 16)
+            for (var x = (small.Item1 + 63) / 64 * 64 + 4; x < look.Width; x += 16)
             {
                 for (var y = 4; y < look.Height; y += 32)
                     yield return look[x, y];

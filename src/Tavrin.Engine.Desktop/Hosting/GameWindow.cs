@@ -15,8 +15,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly Vector2 SmallestSize = PreferredSize / 3f;
 
     private readonly GlWindow gl;
+    private readonly ServerWindow? server;
     private bool isShown;
     private Color backdrop = Color.Black;
+    private (int Width, int Height)? sizeSkipped;
 
     public GameWindow(AppInfo info, Texture icon)
     {
@@ -28,6 +30,7 @@ internal sealed unsafe class GameWindow : IDisposable
             (int)size.Y,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(gl.Handle, (int)SmallestSize.X, (int)SmallestSize.Y);
+        server = ServerWindow.Find(gl.Handle);
         SetIcon(icon);
         SDL_StartTextInput(gl.Handle);
         WaitsForDisplay = SDL_GL_SetSwapInterval(1);
@@ -93,12 +96,21 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         // A frame drawn before the window last changed size would fill all that it has gained with black, over the
-        // backdrop that the server has painted there; the next frame is drawn at the new size.
+        // backdrop that the server has painted there; the next frame is drawn at the new size. The server knows of a
+        // change before its event arrives. Should the two never agree, only one frame is lost. The frame is finished
+        // first, since that takes the driver the longest, and the window could grow meanwhile.
+        gl.Surface.WaitUntilDrawn();
         SDL_PumpEvents();
-        if (gl.Surface.FrameSize != PixelSize)
+        var size = server?.Size() ?? PixelSize;
+        if (gl.Surface.FrameSize != size && size != sizeSkipped)
+        {
+            sizeSkipped = size;
             return;
+        }
+        if (gl.Surface.FrameSize == size)
+            sizeSkipped = null;
 
-        // The window may yet have grown since the events were read, and the driver's buffer for it with it.
+        // The window may yet grow before the frame reaches it, and the driver's buffer for it with it.
         gl.Surface.ClearWindow(backdrop);
         gl.Surface.CopyToWindow();
         SDL_GL_SwapWindow(gl.Handle);
@@ -151,7 +163,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Span<byte> pixel = stackalloc byte[4];
         var (width, height) = PixelSize;
         gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
-        WindowBackdrop.Set(gl.Handle, pixel[0], pixel[1], pixel[2]);
+        server?.SetBackdrop(pixel[0], pixel[1], pixel[2]);
         backdrop = new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
     }
 
