@@ -95,16 +95,6 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
     /// <summary>Returns once the driver has carried out all that it was asked to draw.</summary>
     public void WaitUntilDrawn() => gl.Finish();
 
-    /// <summary>Fills the window's back buffer with one colour.</summary>
-    public void ClearWindow(Color color)
-    {
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ColorMask(true, true, true, true);
-        gl.ClearColor(color.R, color.G, color.B, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-    }
-
     /// <summary>Copies the last finished frame to the window's back buffer.</summary>
     public void CopyToWindow() => target?.CopyToWindow();
 

@@ -17,7 +17,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly GlWindow gl;
     private readonly ServerWindow? server;
     private bool isShown;
-    private Color backdrop = Color.Black;
     private (int Width, int Height)? sizeSkipped;
 
     public GameWindow(AppInfo info, Texture icon)
@@ -110,8 +109,6 @@ internal sealed unsafe class GameWindow : IDisposable
         if (gl.Surface.FrameSize == size)
             sizeSkipped = null;
 
-        // The window may yet grow before the frame reaches it, and the driver's buffer for it with it.
-        gl.Surface.ClearWindow(backdrop);
         gl.Surface.CopyToWindow();
         SDL_GL_SwapWindow(gl.Handle);
     }
@@ -164,7 +161,6 @@ internal sealed unsafe class GameWindow : IDisposable
         var (width, height) = PixelSize;
         gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
         server?.SetBackdrop(pixel[0], pixel[1], pixel[2]);
-        backdrop = new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
     }
 
     private void SetIcon(Texture icon)
