@@ -8,6 +8,10 @@ internal static class Program
 {
     private const int DefaultRuns = 3;
 
+    // About what a bare scene of 25 lit tiles and four text panels took on the machine that docs/performance.md describes:
+    // the whole game, idle, should cost no more.
+    private const string IdleProcessBudget = "whole process 85 ms";
+
     private static int Main(string[] arguments)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -51,8 +55,8 @@ internal static class Program
         Console.WriteLine("|---|---|---|");
         Row("start to first frame", "0.9 s", $"{english["firstFrame"]} s");
         Row("start to a pressable board", "2.0 s", $"{english["pressable"]} s");
-        Frames("frame, idle board", english, "idle");
-        Frames("frame, during a validation", english, "validation");
+        Frames("frame, idle board", english, "idle", IdleProcessBudget);
+        Frames("frame, during a validation", english, "validation", "");
         Row("frame, during a validation: its 99th percentile against the idle board's", "1.5×", $"{english["validationP99Ratio"]}×");
         Row("word to a pressable board: two letters; the longest with a combo", "1.2 s; 1.8 s",
             $"{english["shortWord"]} s; {english["comboWord"]} s ({english["comboWordLetters"]} letters)");
@@ -73,10 +77,10 @@ internal static class Program
         return 0;
     }
 
-    private static void Frames(string measure, Runs english, string phase)
+    private static void Frames(string measure, Runs english, string phase, string processBudget)
     {
         Row($"{measure}: mean; 99th percentile", "12 ms; 16.7 ms", $"{english[phase + "Mean"]} ms; {english[phase + "P99"]} ms");
-        Row($"{measure}, in processor time: main thread (its 99th percentile); whole process", "",
+        Row($"{measure}, in processor time: main thread (its 99th percentile); whole process", processBudget,
             $"{english[phase + "MainThread"]} ms ({english[phase + "MainThreadP99"]} ms); {english[phase + "Process"]} ms");
     }
 

@@ -26,8 +26,7 @@ public sealed class ProgramTests
     {
         using var desktop = new VirtualDesktop();
         var window = desktop.Open("Quorbel");
-        var background = Color.Black;
-        Eventually.True(() => (background = window.Capture() is var look ? look[look.Width / 2, look.Height - 1] : default) != Color.Black, window.Process);
+        var background = Backdrop(window);
         var width = window.Area.Width;
 
         // Stopped, the game cannot draw into what the window gains.
@@ -43,6 +42,50 @@ public sealed class ProgramTests
         }
         window.Close();
         Assert.Equal(0, window.Process.WaitForExit());
+    }
+
+    // The server paints what a window gains with its backdrop, as the test above shows. A frame that the game drew at the old
+    // size and showed after the window grew would fill all that with black instead, until the next frame. Growing the
+    // window while the game runs lands in the middle of a frame more often than not.
+    [Fact]
+    public void A_window_that_grows_while_the_game_draws_shows_no_black_before_its_next_frame()
+    {
+        using var desktop = new VirtualDesktop();
+        var window = desktop.Open("Quorbel");
+        var backdrop = Backdrop(window);
+        var (small, large) = ((540, 960), (1000, 700));
+        var blackSeen = 0;
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            window.Resize(small.Item1, small.Item2);
+            Eventually.True(() => window.Capture() is var look && look[look.Width - 1, look.Height - 1] != Color.Black, window.Process);
+            window.StartResizing(large.Item1, large.Item2);
+
+            // The backdrop is the colour of the top of the picture, so once the bottom of what the window gained has another,
+            // a frame of the new size has been shown.
+            Eventually.True(() =>
+            {
+                var look = window.Capture();
+                blackSeen += Gained(look).Count(color => color == Color.Black);
+                return look.Width == large.Item1 && look[look.Width - 1, 0] is var corner && corner != backdrop && corner != Color.Black;
+            }, window.Process);
+        }
+
+        Assert.Equal(0, blackSeen);
+        window.Close();
+        Assert.Equal(0, window.Process.WaitForExit());
+
+        // The driver pads each row of its picture to a multiple of 64 pixels, and a frame that was already on its way to the
+        // server when the window grew still brings that padding, black, beside the old picture, until the next frame.
+        IEnumerable<Color> Gained(Picture look)
+        {
+            for (var x = (small.Item1 + 63) / 64 * 64 + 4; x < look.Width; x += 16)
+            {
+                for (var y = 4; y < look.Height; y += 32)
+                    yield return look[x, y];
+            }
+        }
     }
 
     [Theory]
@@ -93,5 +136,13 @@ public sealed class ProgramTests
         Assert.NotEqual(Options.Parse([]).DataFolder, Options.Parse(["--dev"]).DataFolder);
         Assert.Equal(Path.GetFullPath("my saves"), given.DataFolder);
         Assert.Equal((true, "French", -7), (given.IsDevelopment, given.Language, given.Seed));
+    }
+
+    // The game gives its window the colour of the top of its first picture as the backdrop.
+    private static Color Backdrop(AppWindow window)
+    {
+        var top = Color.Black;
+        Eventually.True(() => (top = window.Capture() is var look ? look[look.Width / 2, look.Height - 1] : default) != Color.Black, window.Process);
+        return top;
     }
 }

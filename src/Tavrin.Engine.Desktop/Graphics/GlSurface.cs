@@ -33,6 +33,9 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
         }
     }
 
+    /// <summary>The size of the last frame begun, or nothing before the first.</summary>
+    public (int Width, int Height)? FrameSize => target is null ? null : (target.Width, target.Height);
+
     private FrameTarget Target => target ?? throw new InvalidOperationException("No frame has been begun.");
 
     /// <summary>A surface on the current context, or null when Skia cannot work with it.</summary>

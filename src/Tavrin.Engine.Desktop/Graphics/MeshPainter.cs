@@ -18,9 +18,7 @@ internal sealed class MeshPainter(GL gl) : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.Enable(EnableCap.Multisample);
-        gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.CullFace(TriangleFace.Back);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
@@ -40,6 +38,8 @@ internal sealed class MeshPainter(GL gl) : IDisposable
             (int)MathF.Round(area.X), (int)MathF.Round(area.Y), (uint)MathF.Round(area.Width), (uint)MathF.Round(area.Height));
         Switch(EnableCap.Blend, color.A < 1f || buffers.HasTranslucentColors);
         Switch(EnableCap.CullFace, !material.IsDoubleSided);
+        Switch(EnableCap.DepthTest, !material.IgnoresDepth);
+        gl.DepthMask(!material.IgnoresDepth);
 
         // A mirroring transform reverses the winding of every triangle.
         gl.FrontFace(localToWorld.Columns.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

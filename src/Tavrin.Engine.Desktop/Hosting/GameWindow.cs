@@ -15,7 +15,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly Vector2 SmallestSize = PreferredSize / 3f;
 
     private readonly GlWindow gl;
+    private readonly ServerWindow? server;
     private bool isShown;
+    private (int Width, int Height)? sizeSkipped;
 
     public GameWindow(AppInfo info, Texture icon)
     {
@@ -27,6 +29,7 @@ internal sealed unsafe class GameWindow : IDisposable
             (int)size.Y,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(gl.Handle, (int)SmallestSize.X, (int)SmallestSize.Y);
+        server = ServerWindow.Find(gl.Handle);
         SetIcon(icon);
         SDL_StartTextInput(gl.Handle);
         WaitsForDisplay = SDL_GL_SetSwapInterval(1);
@@ -90,6 +93,22 @@ internal sealed unsafe class GameWindow : IDisposable
             PaintBackdropLikeTheFirstFrame();
             isShown = SDL_ShowWindow(gl.Handle);
         }
+
+        // A frame drawn before the window last changed size would fill all that it has gained with black, over the
+        // backdrop that the server has painted there; the next frame is drawn at the new size. The server knows of a
+        // change before its event arrives. Should the two never agree, only one frame is lost. The frame is finished
+        // first, since that takes the driver the longest, and the window could grow meanwhile.
+        gl.Surface.WaitUntilDrawn();
+        SDL_PumpEvents();
+        var size = server?.Size() ?? PixelSize;
+        if (gl.Surface.FrameSize != size && size != sizeSkipped)
+        {
+            sizeSkipped = size;
+            return;
+        }
+        if (gl.Surface.FrameSize == size)
+            sizeSkipped = null;
+
         gl.Surface.CopyToWindow();
         SDL_GL_SwapWindow(gl.Handle);
     }
@@ -141,7 +160,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Span<byte> pixel = stackalloc byte[4];
         var (width, height) = PixelSize;
         gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
-        WindowBackdrop.Set(gl.Handle, pixel[0], pixel[1], pixel[2]);
+        server?.SetBackdrop(pixel[0], pixel[1], pixel[2]);
     }
 
     private void SetIcon(Texture icon)

@@ -19,6 +19,12 @@ public sealed class Material : EngineObject
     /// <summary>Draws the backs of triangles too.</summary>
     public bool IsDoubleSided { get; set; }
 
+    /// <summary>
+    /// Paints over whatever is there and hides nothing drawn after it, which spares the depth test of every sample: for a
+    /// backdrop that is drawn first.
+    /// </summary>
+    public bool IgnoresDepth { get; set; }
+
     /// <summary>The number that stands for a shader property's name throughout this launch.</summary>
     public static int PropertyId(string name)
     {

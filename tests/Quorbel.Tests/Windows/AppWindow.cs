@@ -49,6 +49,9 @@ public sealed class AppWindow
         Eventually.True(() => Area is var area && (area.Width, area.Height) == (width, height));
     }
 
+    /// <summary>Changes the size where the window stands, without waiting for it to change.</summary>
+    public void StartResizing(int width, int height) => desktop.Run("xdotool", "windowsize", id, $"{width}", $"{height}");
+
     public void Minimise() => desktop.Run("xdotool", "windowminimize", id);
 
     public void Restore() => desktop.Run("wmctrl", "-i", "-a", id);

@@ -4,8 +4,8 @@ namespace Tavrin.Quorbel.Tests;
 
 public sealed class BackgroundTests
 {
-    // Each wave is drawn as a line through the vertices of one row of the mesh. A vertex that stands off the straight line
-    // between its neighbours is a corner; under half a pixel, none can be seen.
+    // Each wave is the upper edge of a band, drawn as a line through the highest vertex of the band at each point across.
+    // A vertex that stands off the straight line between its neighbours is a corner; under half a pixel, none can be seen.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1000, 700)]
@@ -20,9 +20,9 @@ public sealed class BackgroundTests
         var background = Scene.Roots.Single(root => root.Name == "Background");
         var (toWorld, camera) = (background.LocalToWorld, Camera.Main!);
 
-        foreach (var row in background.Get<MeshFilter>().Mesh!.Vertices.GroupBy(vertex => MathF.Round(vertex.Y, 4)))
+        foreach (var band in background.Get<MeshFilter>().Mesh!.Vertices.GroupBy(vertex => MathF.Round(vertex.Y, 4)))
         {
-            var points = row.DistinctBy(vertex => MathF.Round(vertex.X, 5)).OrderBy(vertex => vertex.X)
+            var points = band.GroupBy(vertex => MathF.Round(vertex.X, 5)).Select(across => across.MinBy(vertex => vertex.Z)).OrderBy(vertex => vertex.X)
                 .Select(vertex => camera.WorldToScreen(toWorld.TransformPoint(vertex)).XY).ToArray();
             for (var j = 1; j < points.Length - 1; j++)
             {

@@ -11,12 +11,12 @@ public sealed partial class GradientBackground
         return plane;
     }
 
-    private Plane GenerateLinearFixedGradient(GradientKey[] keys)
+    private MeshDefinition GenerateLinearFixedGradient(GradientKey[] keys)
     {
-        var plane = WavyPlane(keys);
-        MeshTools.HardenEdge(plane);
-        plane.colors = Paint(BandKeys(keys), 6 * (_nPlaneDivision - 1));
-        return plane;
+        var bands = OutlinedBands(keys, out var quadsPerBand);
+        MeshTools.HardenEdge(bands);
+        bands.colors = Paint(BandKeys(keys), 6 * quadsPerBand);
+        return bands;
     }
 
     private Circle GenerateRadialBlendGradient(GradientKey[] keys)

@@ -22,7 +22,11 @@ public static class GameScene
 
         var background = new SceneNode("Background");
         background.Add<MeshFilter>();
-        background.Add(new MeshRenderer { SortingOrder = SortingOrders.Background });
+        background.Add(new MeshRenderer
+        {
+            SortingOrder = SortingOrders.Background,
+            Material = new Material { Name = "Backdrop", IgnoresDepth = true },
+        });
         background.Add(new GradientBackground
         {
             camera = camera,
