@@ -22,7 +22,8 @@ internal sealed class HeadlessHost : IHost
 
     public int RefreshRate => 60;
 
-    public bool IsInternetReachable => false;
+    /// <summary>False unless a measure asks otherwise, as this machine reaches no internet.</summary>
+    public bool IsInternetReachable { get; init; }
 
     public bool KeepsDisplayAwake { get; set; }
 

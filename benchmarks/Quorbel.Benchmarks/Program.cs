@@ -24,7 +24,10 @@ internal static class Program
                 WindowRun.Measure("English", minimises: true);
                 return 0;
             case ["--windowless"]:
-                WindowlessRun.Measure();
+                WindowlessRun.Measure(probeFails: false);
+                return 0;
+            case ["--windowless", "--failing-probe"]:
+                WindowlessRun.Measure(probeFails: true);
                 return 0;
             case []:
                 return Report(DefaultRuns);
@@ -43,6 +46,7 @@ internal static class Program
         var english = Runs.Take(runs, () => Child.Run("--window", "English"));
         var french = Runs.Take(runs, () => Child.Run("--window", "French"));
         var windowless = Runs.Take(runs, () => Child.Run("--windowless"));
+        var failingProbe = Runs.Take(runs, () => Child.Run("--windowless", "--failing-probe"));
         var minimised = Child.RunMinimised();
         var loadAfter = Measures.LoadAverage();
 
@@ -64,12 +68,16 @@ internal static class Program
             $"{windowless["updateMean"]} ms ({windowless["updateMainThread"]} ms of processor time), " +
             $"at most {windowless["allocatedPerFrame"]} bytes in a frame, and any at all in {windowless["framesAllocating"]} " +
             $"of {windowless["framesMeasured"]} frames");
+        Row("the same, where a network is up but the connectivity probe fails", "0.2 ms, 0 bytes",
+            $"{failingProbe["updateMean"]} ms ({failingProbe["updateMainThread"]} ms of processor time), " +
+            $"at most {failingProbe["allocatedPerFrame"]} bytes in a frame, and any at all in {failingProbe["framesAllocating"]} " +
+            $"of {failingProbe["framesMeasured"]} frames, with {failingProbe["failedProbes"]} failed probes among them");
         Row("loading the French list", "150 ms", $"{windowless["frenchList"]} ms");
         Row("judging a board without a word, on the French list", "8 ms", $"{windowless["boardWithoutAWord"]} ms");
         Row("peak memory, English; French", "250 MB; 300 MB", $"{english["peakMemory"]} MB; {french["peakMemory"]} MB");
         Row("CPU while minimised", "1% of a core", minimised.TryGetValue("failure", out var failure)
             ? failure : $"{minimised["cpu"]}% of a core");
-        foreach (var (name, runSet) in new[] { ("English", english), ("French", french), ("windowless", windowless) })
+        foreach (var (name, runSet) in new[] { ("English", english), ("French", french), ("windowless", windowless), ("failing probe", failingProbe) })
         {
             foreach (var problem in runSet.Failures)
                 Console.WriteLine($"A {name} run failed: {problem}");

@@ -6,20 +6,25 @@ using Tavrin.Services;
 namespace Quorbel.Benchmarks;
 
 /// <summary>Runs the idle board's frames without drawing, to time and weigh what the game's own code does each frame.</summary>
+/// <remarks>With a failing probe, the host reports a network, and the connectivity check's probe reaches a local port that
+/// closes each connection unanswered, as where an interface is up but nothing answers.</remarks>
 internal static class WindowlessRun
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1200;
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
-    public static void Measure()
+    public static void Measure(bool probeFails)
     {
         var dataFolder = Directory.CreateTempSubdirectory("quorbel-benchmark-").FullName;
         var info = new AppInfo { ProductName = "Quorbel", Identifier = "com.tavrin.quorbel", Version = "1.0.0", DataFolder = dataFolder };
-        GameLoop.Start(new HeadlessHost(), info);
+        using var silentPort = probeFails ? new SilentPort() : null;
+        GameLoop.Start(new HeadlessHost { IsInternetReachable = probeFails }, info);
         try
         {
             OutsideServices.Start(DeploymentSettings.Load(AppInfo.ShippedAssetsFolder));
+            if (silentPort is not null)
+                NetworkChecker.Url = silentPort.Url;
             GameScene.Load();
             RunUntilPressable();
             // The warm-up spans a whole cycle of the connectivity check, whose first resumption is the runtime's first run of it.
@@ -27,6 +32,7 @@ internal static class WindowlessRun
             for (var i = 0; i < warmUpFrames; i++)
                 Frame();
             _ = ProcessorClock.Thread;
+            var probesBefore = silentPort?.Probes ?? 0;
 
             var (total, totalProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
             var (mostAllocated, framesAllocating) = (0L, 0);
@@ -47,6 +53,7 @@ internal static class WindowlessRun
             Console.WriteLine($"allocatedPerFrame={mostAllocated}");
             Console.WriteLine($"framesAllocating={framesAllocating}");
             Console.WriteLine($"framesMeasured={MeasuredFrames}");
+            Console.WriteLine($"failedProbes={(silentPort?.Probes ?? 0) - probesBefore}");
             Console.WriteLine($"frenchList={TimeFrenchList():0}");
             Console.WriteLine($"boardWithoutAWord={TimeBoardWithoutAWord():0.00}");
         }

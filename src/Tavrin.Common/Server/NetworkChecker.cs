@@ -12,6 +12,15 @@ public static class NetworkChecker
     private static bool _isConnected;
     private static string? _url;
 
+    // A worker asks, since a request made in a frame would allocate there; its time limit is the request layer's, in real time.
+    // The host is a third party, so it gets none of the default headers: they carry the session's token.
+    private static readonly ReusableWork<bool> Probe = new(static () =>
+    {
+        var url = Url;
+        Request.ThrowIfInvalidProtocol(url);
+        return WebProbe.Succeeds(url, Request.DefaultTimeout, ApplicationPlayToken.Token);
+    });
+
     public static event Action? IsConnectedUpdated;
 
     public static InitializationState InitializationState { get; private set; }
@@ -63,22 +72,10 @@ public static class NetworkChecker
         }
 
         InitializationState = InitializationState.IsInitializing;
-        await UpdateIsConnectedState();
+        IsConnected = App.IsInternetReachable && await Probe.Run();
         CheckConnectionLoop().Forget();
         InitializationState = InitializationState.Initialized;
     }
-
-    // With no network there is nothing to ask, and the check then runs no async method: each one would allocate.
-    private static Task UpdateIsConnectedState()
-    {
-        if (App.IsInternetReachable)
-            return Probe();
-        IsConnected = false;
-        return Task.CompletedTask;
-    }
-
-    // The host is a third party, so it gets none of the default headers: they carry the session's token.
-    private static async Task Probe() => IsConnected = !(await Request.Get(Url, new Headers())).error.hasError;
 
     private static async Task CheckConnectionLoop()
     {
@@ -91,7 +88,7 @@ public static class NetworkChecker
                 await Task.Yield();
             else
                 await wait.Wait(TimeSpan.FromSeconds(CheckFrequency));
-            await UpdateIsConnectedState();
+            IsConnected = App.IsInternetReachable && await Probe.Run();
         }
     }
 

@@ -50,7 +50,7 @@ public sealed partial class Request : SceneScript
         return path;
     }
 
-    private static void ThrowIfInvalidProtocol(string uri)
+    internal static void ThrowIfInvalidProtocol(string uri)
     {
         if (!HasProtocol(uri))
         {

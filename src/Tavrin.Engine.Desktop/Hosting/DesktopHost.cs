@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,12 +6,11 @@ namespace Tavrin.Engine.Desktop;
 /// <summary>Runs the engine in a native window.</summary>
 public sealed unsafe class DesktopHost : IHost
 {
-    private static readonly TimeSpan ReachabilityLifetime = TimeSpan.FromSeconds(3);
-
     private readonly GameWindow window;
-    private (bool Value, TimeSpan Expiry) reachability;
+    private readonly NetworkWatch network;
 
-    private DesktopHost(GameWindow window, SoundStream? soundStream) => (this.window, SoundStream) = (window, soundStream);
+    private DesktopHost(GameWindow window, SoundStream? soundStream, NetworkWatch network) =>
+        (this.window, SoundStream, this.network) = (window, soundStream, network);
 
     public TimeProvider Time => TimeProvider.System;
 
@@ -30,16 +28,7 @@ public sealed unsafe class DesktopHost : IHost
 
     public int RefreshRate => window.RefreshRate;
 
-    public bool IsInternetReachable
-    {
-        get
-        {
-            // Listing the network interfaces is too slow for a caller that asks every frame.
-            if (Clock.Elapsed >= reachability.Expiry)
-                reachability = (NetworkInterface.GetIsNetworkAvailable(), Clock.Elapsed + ReachabilityLifetime);
-            return reachability.Value;
-        }
-    }
+    public bool IsInternetReachable => network.IsAvailable;
 
     public bool KeepsDisplayAwake
     {
@@ -61,7 +50,8 @@ public sealed unsafe class DesktopHost : IHost
         using var signals = new QuitSignals();
         using var window = new GameWindow(info, icon);
         using var speaker = SoundDevice.Open();
-        var host = new DesktopHost(window, speaker?.Stream);
+        using var network = new NetworkWatch();
+        var host = new DesktopHost(window, speaker?.Stream, network);
         GameLoop.Start(host, info);
         try
         {

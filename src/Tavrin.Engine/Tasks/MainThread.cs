@@ -16,7 +16,10 @@ public static class MainThread
     internal static int QueuedCount => Queue.Count;
 
     /// <summary>Queues work from any thread.</summary>
-    public static void Post(Action work) => Queue.Enqueue((static work => ((Action)work!)(), work));
+    public static void Post(Action work) => Post(static work => ((Action)work!)(), work);
+
+    /// <summary>Queues work without allocating, where the callback is static.</summary>
+    internal static void Post(SendOrPostCallback callback, object? state) => Queue.Enqueue((callback, state));
 
     internal static void Claim() => SynchronizationContext.SetSynchronizationContext(new Context());
 

@@ -25,16 +25,21 @@ public static class Worker
     public static Task<T> Run<T>(Func<Task<T>> work)
     {
         var outcome = new TaskCompletionSource<T>();
-        Interlocked.Increment(ref runningCount);
+        Begin();
         Task.Run(work).ContinueWith(
             ended =>
             {
                 MainThread.Post(() => outcome.SetFromTask(ended));
-                Interlocked.Decrement(ref runningCount);
+                End();
             },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         return outcome.Task;
     }
+
+    /// <summary>Counts work that has not yet queued its outcome.</summary>
+    internal static void Begin() => Interlocked.Increment(ref runningCount);
+
+    internal static void End() => Interlocked.Decrement(ref runningCount);
 }

@@ -63,12 +63,6 @@ public sealed class ReusableDelay : Clock.IPendingWait
 
         public void UnsafeOnCompleted(Action continuation) => delay.continuation = continuation;
 
-        public void OnCompleted(Action continuation)
-        {
-            var context = ExecutionContext.Capture();
-            delay.continuation = context is null
-                ? continuation
-                : () => ExecutionContext.Run(context, static resume => ((Action)resume!)(), continuation);
-        }
+        public void OnCompleted(Action continuation) => delay.continuation = FlowingContinuation.Of(continuation);
     }
 }

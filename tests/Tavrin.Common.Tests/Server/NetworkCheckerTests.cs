@@ -45,11 +45,14 @@ public sealed class NetworkCheckerTests
     {
         using var server = new LoopbackServer();
         server.Hold("/");
-        (NetworkChecker.Url, launch.WaitsForWorkers) = (server.Url, false);
+        // The probe runs on a worker, which counts the request layer's limit in real time; the frames wait for it.
+        (NetworkChecker.Url, Request.DefaultTimeout) = (server.Url, 1);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
 
-        launch.Await(NetworkChecker.Initialize(), seconds: 181);
+        launch.Await(NetworkChecker.Initialize());
 
-        Assert.InRange(Clock.Elapsed.TotalSeconds, 180, 181);
+        Assert.InRange(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, 1, 30);
         Assert.False(NetworkChecker.IsConnected);
+        Assert.Single(server.Requests);
     });
 }

@@ -104,6 +104,46 @@ public sealed class TaskTests
     });
 
     [Fact]
+    public Task A_reusable_work_runs_on_a_worker_ends_on_the_main_thread_and_allocates_nothing_there() => Launch.Run(launch =>
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var fails = false;
+        var work = new ReusableWork<int>(() => fails ? throw new IOException("failed") : Task.FromResult(Environment.CurrentManagedThreadId));
+        var (runs, workerThread, resumedThread, failure) = (0, mainThread, 0, "");
+        var loop = Loop();
+
+        launch.Step(3);
+        Assert.Equal(3, runs);
+        Assert.NotEqual(mainThread, workerThread);
+        Assert.Equal(mainThread, resumedThread);
+        Assert.Throws<InvalidOperationException>(() => work.Run());
+
+        Allocations.AssertNone(() => launch.Step(5), "Five runs");
+        fails = true;
+        launch.Step();
+
+        Assert.True(loop.IsCompletedSuccessfully);
+        Assert.Equal("failed", failure);
+
+        async Task Loop()
+        {
+            try
+            {
+                while (true)
+                {
+                    workerThread = await work.Run();
+                    resumedThread = Environment.CurrentManagedThreadId;
+                    runs++;
+                }
+            }
+            catch (IOException exception)
+            {
+                failure = exception.Message;
+            }
+        }
+    });
+
+    [Fact]
     public Task A_cotask_waits_in_scaled_time_and_cleans_up_with_its_host() => Launch.Run(launch =>
     {
         var host = new SceneNode("host").Add<Quiet>();

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tavrin.Quorbel;
 
 /// <summary>Letters on hand, such as a board's, with how many of each; told apart by their lower case, as the word lists are.</summary>
@@ -23,21 +25,36 @@ internal sealed class LetterHeap
     }
 
     /// <summary>
-    /// Whether the word, in lower case and not empty, can be laid with these letters, each used no more often than it is on
-    /// hand.
+    /// Whether the word, in lower-case UTF-8, can be laid with these letters, each used no more often than it is on hand.
     /// </summary>
-    public bool Spells(ReadOnlySpan<char> word)
+    public bool Spells(ReadOnlySpan<byte> word)
     {
         // Most words of a list are ruled out by their first letter, and cost no count.
-        if (word.IsEmpty || CountOf(word[0]) == 0)
+        if (word.IsEmpty || (IsPlain((char)word[0]) && counts[word[0] - 'a'] == 0))
             return false;
         Span<int> used = stackalloc int[Alphabet];
-        foreach (var letter in word)
+        for (var rest = word; !rest.IsEmpty;)
         {
-            if (IsPlain(letter) ? ++used[letter - 'a'] > counts[letter - 'a'] : word.Count(letter) > CountOf(letter))
+            Rune.DecodeFromUtf8(rest, out var rune, out var width);
+            rest = rest[width..];
+            var letter = rune.IsBmp ? (char)rune.Value : char.MaxValue;
+            if (IsPlain(letter) ? ++used[letter - 'a'] > counts[letter - 'a'] : Occurrences(word, rune) > CountOf(letter))
                 return false;
         }
         return true;
+    }
+
+    private static int Occurrences(ReadOnlySpan<byte> word, Rune sought)
+    {
+        var found = 0;
+        for (var rest = word; !rest.IsEmpty;)
+        {
+            Rune.DecodeFromUtf8(rest, out var rune, out var width);
+            rest = rest[width..];
+            if (rune == sought)
+                found++;
+        }
+        return found;
     }
 
     private static bool IsPlain(char letter) => (uint)(letter - 'a') < Alphabet;

@@ -10,7 +10,7 @@ public sealed class ValidWordsListLoader : SceneScript
     /// <summary>What the word finder searches. The game itself never fills it.</summary>
     public Trie? trie;
 
-    private WordSet allValidWords = new("");
+    private WordSet allValidWords = new([]);
     private int newestLoad;
 
     public static ValidWordsListLoader Instance =>
@@ -66,27 +66,19 @@ public sealed class ValidWordsListLoader : SceneScript
 
     protected override void OnDestroy() => Localization.LanguageChanged -= StartLoadingWordList;
 
-    private static async Task<string?> LoadFileContents(string path)
+    private static async Task<byte[]?> LoadFileContents(string path)
     {
         if (App.Info.Platform != Platform.Android)
-            return await Worker.Run(() => ReadUtf8(path));
+            return await Worker.Run(() => File.ReadAllBytes(path));
 
         // There the streaming assets lie inside the application's package, which only a request can reach.
         Request.AddFileProtocol(ref path);
         using var request = new WebRequest("GET", path);
         await request.Send();
         if (request.Outcome is not (WebOutcome.ConnectionError or WebOutcome.ProtocolError))
-            return request.Body?.Text;
+            return request.Body?.Bytes;
         EngineConsole.Error("Error while accessing file: " + request.ErrorText);
         return null;
-    }
-
-    // Decoding in one piece is several times faster, for a long list, than File.ReadAllText with its small buffers.
-    private static string ReadUtf8(string path)
-    {
-        var bytes = File.ReadAllBytes(path).AsSpan();
-        var mark = Encoding.UTF8.Preamble;
-        return Encoding.UTF8.GetString(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes);
     }
 
     private void StartLoadingWordList() => LoadWordList().Forget();
@@ -95,15 +87,16 @@ public sealed class ValidWordsListLoader : SceneScript
     {
         var thisLoad = ++newestLoad;
         Log.Info($"Loading {Localization.Language} word list...");
-        var text = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, GetWordListFileName()));
-        if (string.IsNullOrEmpty(text))
+        // The list stays in the bytes that were read, which take half the memory of its text.
+        var list = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, GetWordListFileName()));
+        if (list is null || list.Length == 0 || list.AsSpan().SequenceEqual(Encoding.UTF8.Preamble))
         {
             Log.Error("Failed to load file content or file is empty.");
             return;
         }
 
         Log.Info("File content loaded successfully.");
-        var words = await Worker.Run(() => new WordSet(text));
+        var words = await Worker.Run(() => new WordSet(list));
 
         // A long list that was asked for first can be ready last.
         if (thisLoad == newestLoad)

@@ -1,30 +1,48 @@
+using System.Buffers;
+using System.Text;
+
 namespace Tavrin.Quorbel;
 
-/// <summary>The words of a list with one per line, trimmed and in lower case.</summary>
+/// <summary>The words of a UTF-8 list with one per line, trimmed and in lower case.</summary>
 /// <remarks>
-/// A string per word would make 420,000 objects of the French list. This keeps the list's own text, and a hash table of the
-/// places in it where words start: two objects, and less than half the memory.
+/// A string per word would make 420,000 objects of the French list. This keeps the list's own bytes, in lower case, and a
+/// hash table of the places in them where words start: two objects, and a quarter of the memory. Strings would also take
+/// two bytes for each letter that the list spells in one.
 /// </remarks>
 internal sealed partial class WordSet
 {
     private const int Vacant = -1;
 
-    private readonly string text;
+    // A word up to this long is looked up from the stack.
+    private const int ShortWordBytes = 256;
+
+    private readonly byte[] text;
     private readonly int[] starts;
 
-    public WordSet(string lines)
+    /// <param name="utf8">The list, which the set takes over: a list in plain ASCII, as the shipped ones are, is lowered where it lies.</param>
+    public WordSet(byte[] utf8)
     {
-        text = lines.ToLowerInvariant();
+        text = utf8;
+        var begin = text.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        if (Ascii.IsValid(text.AsSpan(begin)))
+            Ascii.ToLowerInPlace(text.AsSpan(begin), out _);
+        else
+            (text, begin) = (Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text, begin, text.Length - begin).ToLowerInvariant()), 0);
 
         // Never more than half full, which keeps the runs of taken slots short and always leaves one vacant.
-        var breaks = text.Count('\n') + text.Count('\r') - text.AsSpan().Count("\r\n");
+        var lines = text.AsSpan(begin);
+        var breaks = lines.Count((byte)'\n') + lines.Count((byte)'\r') - lines.Count("\r\n"u8);
         starts = new int[(breaks + 1) * 2];
         Array.Fill(starts, Vacant);
 
-        for (var at = 0; at < text.Length; at++)
+        for (var at = begin; at < text.Length;)
         {
-            if (char.IsWhiteSpace(text[at]))
+            Rune.DecodeFromUtf8(text.AsSpan(at), out var first, out var width);
+            if (Rune.IsWhiteSpace(first))
+            {
+                at += width;
                 continue;
+            }
 
             // A repeated word takes a second slot, which costs less than looking for every word before adding it.
             var word = WordAt(at);
@@ -38,7 +56,10 @@ internal sealed partial class WordSet
 
     public bool Contains(string word)
     {
-        var sought = word.ToLowerInvariant();
+        var lowered = word.ToLowerInvariant();
+        var length = Encoding.UTF8.GetMaxByteCount(lowered.Length);
+        var sought = length <= ShortWordBytes ? stackalloc byte[length] : new byte[length];
+        sought = sought[..Encoding.UTF8.GetBytes(lowered, sought)];
         for (var slot = FirstSlotOf(sought); starts[slot] != Vacant; slot = After(slot))
         {
             if (WordAt(starts[slot]).SequenceEqual(sought))
@@ -47,14 +68,24 @@ internal sealed partial class WordSet
         return false;
     }
 
-    private int FirstSlotOf(ReadOnlySpan<char> word) => (string.GetHashCode(word) & int.MaxValue) % starts.Length;
+    private static int HashOf(ReadOnlySpan<byte> word)
+    {
+        var hash = new HashCode();
+        hash.AddBytes(word);
+        return hash.ToHashCode();
+    }
+
+    private int FirstSlotOf(ReadOnlySpan<byte> word) => (HashOf(word) & int.MaxValue) % starts.Length;
 
     private int After(int slot) => (slot + 1) % starts.Length;
 
-    private ReadOnlySpan<char> WordAt(int start)
+    private ReadOnlySpan<byte> WordAt(int start)
     {
         var rest = text.AsSpan(start);
-        var length = rest.IndexOfAny('\r', '\n');
-        return (length < 0 ? rest : rest[..length]).TrimEnd();
+        var length = rest.IndexOfAny((byte)'\r', (byte)'\n');
+        var word = length < 0 ? rest : rest[..length];
+        while (Rune.DecodeLastFromUtf8(word, out var last, out var width) == OperationStatus.Done && Rune.IsWhiteSpace(last))
+            word = word[..^width];
+        return word;
     }
 }

@@ -6,31 +6,36 @@ namespace Tavrin.Quorbel.Tests;
 [Collection(nameof(AloneCollection))]
 public sealed class IdleFrameTests
 {
+    // Without a network the connectivity check only waits; with one whose probe fails, as where nothing answers, each cycle
+    // also sends a probe and takes up its failure.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word(bool draws) =>
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public Task An_idle_board_runs_its_frames_without_allocating_before_and_after_a_word(bool draws, bool probeFails) =>
         Launch.Run(GameLaunch.Setup(), launch =>
         {
-            launch.Host.IsInternetReachable = false;
+            using var server = new LoopbackServer();
+            (NetworkChecker.Url, launch.Host.IsInternetReachable) = (server.Url + "/generate_204", probeFails);
             var screen = launch.StartGame();
-            AssertFramesAllocateNothing(launch, draws, "on a new board");
+            AssertFramesAllocateNothing(launch, draws, server, "on a new board");
 
             screen.Lay("PLANE TSORE DGAMI CKUBH WYFLO");
             launch.Spell(screen, "PLANE");
             launch.Validate(screen);
-            AssertFramesAllocateNothing(launch, draws, "after a word");
+            AssertFramesAllocateNothing(launch, draws, server, "after a word");
+            Assert.False(NetworkChecker.IsConnected);
         });
 
     // Once the start-up's checks and the word's animations are over, nothing that is updated may allocate, also not the
-    // connectivity check's wait between two probes. A probe itself is a web request, which allocates, so the launch has no
-    // network and the check skips it. The first cycle of the check is left out too, as the first run of any code may allocate.
-    private static void AssertFramesAllocateNothing(Launch launch, bool draws, string when)
+    // connectivity check, whose probe runs on a worker. The first cycle of the check is left out, as the first run of any
+    // code may allocate.
+    private static void AssertFramesAllocateNothing(Launch launch, bool draws, LoopbackServer server, string when)
     {
         launch.DrawsFrames = draws;
         launch.Advance(NetworkChecker.CheckFrequency + 1);
         var frames = (int)((NetworkChecker.CheckFrequency + 1) / launch.FrameLength.TotalSeconds);
-        var weighed = 0;
+        var (weighed, probes) = (0, server.Requests.Count);
         for (var frame = 0; frame < frames; frame++)
         {
             // As a stepped frame does, let work on other threads deliver its outcome first, so that the frame it lands in
@@ -44,6 +49,7 @@ public sealed class IdleFrameTests
             launch.Time.Advance(launch.FrameLength);
         }
         Assert.True(weighed > frames * 9 / 10, $"Collections left {frames - weighed} of {frames} frames {when} unweighed.");
+        Assert.Equal(launch.Host.IsInternetReachable ? 1 : 0, server.Requests.Count - probes);
         launch.DrawsFrames = false;
     }
 }

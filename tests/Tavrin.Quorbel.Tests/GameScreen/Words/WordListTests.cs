@@ -24,6 +24,16 @@ public sealed class WordListTests : IDisposable
             Assert.All(["", "pi", "pigs", "cream", "cat\t", "pig\r"], word => Assert.False(Loader.IsValidWord(word), word));
         });
 
+    [Fact]
+    public Task A_list_beyond_ascii_is_lowered_and_trimmed_letter_by_letter() =>
+        Run(Platform.Linux, [(English, "\ufeffÉTÉ\u00a0\r\n\u2003Œuf\nnaïve")], launch =>
+        {
+            launch.Await(Loader.Initialize());
+
+            Assert.All(["été", "ÉTÉ", "œuf", "NAÏVE"], word => Assert.True(Loader.IsValidWord(word), word));
+            Assert.All(["ét", "ete", "été\u00a0", "naive"], word => Assert.False(Loader.IsValidWord(word), word));
+        });
+
     [Theory]
     [InlineData(English, "en")]
     [InlineData(French, "fr")]
