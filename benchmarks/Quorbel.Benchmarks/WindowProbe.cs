@@ -142,17 +142,36 @@ internal sealed class WindowProbe : SceneScript
     }
 
     // Picks the longest word of those lengths that the board holds, on tiles with a multiplier or without one, and queues a
-    // click on each of its tiles and on the validate button.
+    // click on each of its tiles and on the validate button. The list is read through one buffer and matched as bytes, so
+    // that the search leaves next to nothing for the collector: its garbage would grow the heap that the peak measures.
     private bool PlanWord(GameScreen screen, int shortest, int longest, bool withCombo)
     {
         var tiles = screen.GridLayouter!.LetterRefViews.OrderBy(tile => HasCombo(tile) != withCombo).ToList();
-        var list = Path.Combine(App.Info.StreamingAssetsFolder, ValidWordsListLoader.GetWordListFileName());
-        var word = File.ReadLines(list)
-            .Where(candidate => candidate.Length >= shortest && candidate.Length <= longest)
-            .Select(candidate => TilesOf(candidate, tiles))
-            .OfType<List<LetterRefView>>()
-            .Where(chosen => chosen.Any(HasCombo) == withCombo)
-            .MaxBy(chosen => chosen.Count);
+        var path = Path.Combine(App.Info.StreamingAssetsFolder, ValidWordsListLoader.GetWordListFileName());
+        var chosen = new List<LetterRefView>(longest);
+        var taken = new bool[tiles.Count];
+        List<LetterRefView>? word = null;
+        using (var file = File.OpenRead(path))
+        {
+            var buffer = new byte[1 << 16];
+            var kept = 0;
+            while (file.Read(buffer, kept, buffer.Length - kept) is var read && (read > 0 || kept > 0))
+            {
+                var text = buffer.AsSpan(0, kept + read);
+
+                // Whole lines only, but for the file's last.
+                var whole = read == 0 ? text.Length : text.LastIndexOf((byte)'\n') + 1;
+                foreach (var range in text[..whole].Split((byte)'\n'))
+                {
+                    var candidate = text[range].TrimEnd((byte)'\r');
+                    if (candidate.Length >= shortest && candidate.Length <= longest && candidate.Length > (word?.Count ?? 0)
+                        && TilesOf(candidate, tiles, taken, chosen) && chosen.Exists(HasCombo) == withCombo)
+                        word = [.. chosen];
+                }
+                text[whole..].CopyTo(buffer);
+                kept = text.Length - whole;
+            }
+        }
         if (word is null)
             return false;
         if (withCombo)
@@ -165,20 +184,22 @@ internal sealed class WindowProbe : SceneScript
 
     private static bool HasCombo(LetterRefView tile) => tile.LetterRef.ComboMultiplier >= 2;
 
-    // The first free tile of each letter in the given order, or null when the board lacks one.
-    private static List<LetterRefView>? TilesOf(string word, List<LetterRefView> tiles)
+    // Puts in chosen the first free tile of each letter in the given order, and says whether the board had them all.
+    private static bool TilesOf(ReadOnlySpan<byte> word, List<LetterRefView> tiles, bool[] taken, List<LetterRefView> chosen)
     {
-        var left = tiles.ToList();
-        var chosen = new List<LetterRefView>(word.Length);
+        Array.Clear(taken);
+        chosen.Clear();
         foreach (var letter in word)
         {
-            var index = left.FindIndex(tile => char.ToLowerInvariant(tile.LetterRef.Letter) == letter);
-            if (index < 0)
-                return null;
-            chosen.Add(left[index]);
-            left.RemoveAt(index);
+            var index = 0;
+            while (index < tiles.Count && (taken[index] || char.ToLowerInvariant(tiles[index].LetterRef.Letter) != letter))
+                index++;
+            if (index == tiles.Count)
+                return false;
+            taken[index] = true;
+            chosen.Add(tiles[index]);
         }
-        return chosen;
+        return true;
     }
 
     private static void Click(Vector2 point)
