@@ -20,7 +20,8 @@ internal static class Child
     /// processor time that it then takes.</summary>
     public static Dictionary<string, string> RunMinimised()
     {
-        using var child = Start("--minimised");
+        var dataFolder = Directory.CreateTempSubdirectory("quorbel-benchmark-").FullName;
+        using var child = Start("--minimised", dataFolder);
         using var lines = new BlockingCollection<string>();
         var reader = Task.Run(() =>
         {
@@ -49,6 +50,7 @@ internal static class Child
             child.Kill();
             child.WaitForExit(Patience);
             reader.Wait(Patience);
+            Directory.Delete(dataFolder, recursive: true);
         }
     }
 

@@ -17,11 +17,11 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         switch (arguments)
         {
-            case ["--window", var language]:
-                WindowRun.Measure(language, minimises: false);
+            case ["--window", var language, var dataFolder]:
+                WindowRun.Measure(language, dataFolder, minimises: false);
                 return 0;
-            case ["--minimised"]:
-                WindowRun.Measure("English", minimises: true);
+            case ["--minimised", var dataFolder]:
+                WindowRun.Measure("English", dataFolder, minimises: true);
                 return 0;
             case ["--windowless"]:
                 WindowlessRun.Measure(probeFails: false);
@@ -43,8 +43,8 @@ internal static class Program
     {
         var loadBefore = Measures.LoadAverage();
         using var display = VirtualDisplay.StartIfNeeded();
-        var english = Runs.Take(runs, () => Child.Run("--window", "English"));
-        var french = Runs.Take(runs, () => Child.Run("--window", "French"));
+        var (englishFirst, english) = Runs.TakePairs(runs, () => WindowRun.MeasureTwice("English"));
+        var (_, french) = Runs.TakePairs(runs, () => WindowRun.MeasureTwice("French"));
         var windowless = Runs.Take(runs, () => Child.Run("--windowless"));
         var failingProbe = Runs.Take(runs, () => Child.Run("--windowless", "--failing-probe"));
         var minimised = Child.RunMinimised();
@@ -53,15 +53,19 @@ internal static class Program
         Console.WriteLine($"Quorbel {typeof(Program).Assembly.GetName().Version}, {Environment.ProcessorCount} cores, " +
             $"{System.Runtime.InteropServices.RuntimeInformation.OSDescription}, window {english.Text("window")}");
         Console.WriteLine($"Load average (1 minute) {loadBefore} before, {loadAfter} after; each figure is the median of " +
-            $"{runs} runs, with the lowest and highest in brackets.");
+            $"{runs} runs, with the lowest and highest in brackets. The window's figures are those of a launch that follows " +
+            "an earlier one, but for the rows that say \"first launch\".");
         Console.WriteLine();
         Console.WriteLine("| measure | budget | measured |");
         Console.WriteLine("|---|---|---|");
         Row("start to first frame", "0.9 s", $"{english["firstFrame"]} s");
         Row("start to a pressable board", "2.0 s", $"{english["pressable"]} s");
+        Row("the same two, on a first launch", "0.9 s; 2.0 s", $"{englishFirst["firstFrame"]} s; {englishFirst["pressable"]} s");
         Frames("frame, idle board", english, "idle", IdleProcessBudget);
         Frames("frame, during a validation", english, "validation", "");
         Row("frame, during a validation: its 99th percentile against the idle board's", "1.5×", $"{english["validationP99Ratio"]}×");
+        Row("frame, during a validation, on a first launch: 99th percentile (the main thread's); against the idle board's",
+            "16.7 ms; 1.5×", $"{englishFirst["validationP99"]} ms ({englishFirst["validationMainThreadP99"]} ms); {englishFirst["validationP99Ratio"]}×");
         Row("word to a pressable board: two letters; the longest with a combo", "1.2 s; 1.8 s",
             $"{english["shortWord"]} s; {english["comboWord"]} s ({english["comboWordLetters"]} letters)");
         Row("main-thread update of an idle board, without drawing", "0.2 ms, 0 bytes",
@@ -77,7 +81,7 @@ internal static class Program
         Row("peak memory, English; French", "250 MB; 300 MB", $"{english["peakMemory"]} MB; {french["peakMemory"]} MB");
         Row("CPU while minimised", "1% of a core", minimised.TryGetValue("failure", out var failure)
             ? failure : $"{minimised["cpu"]}% of a core");
-        foreach (var (name, runSet) in new[] { ("English", english), ("French", french), ("windowless", windowless), ("failing probe", failingProbe) })
+        foreach (var (name, runSet) in new[] { ("English", english), ("first English", englishFirst), ("French", french), ("windowless", windowless), ("failing probe", failingProbe) })
         {
             foreach (var problem in runSet.Failures)
                 Console.WriteLine($"A {name} run failed: {problem}");

@@ -34,6 +34,13 @@ internal sealed class Runs
     public static Runs Take(int count, Func<Dictionary<string, string>> run) =>
         new([.. Enumerable.Range(0, count).Select(_ => run())]);
 
+    /// <summary>Runs that each give two sets of figures, such as two launches one after the other.</summary>
+    public static (Runs First, Runs Second) TakePairs(int count, Func<(Dictionary<string, string>, Dictionary<string, string>)> run)
+    {
+        var pairs = Enumerable.Range(0, count).Select(_ => run()).ToList();
+        return (new([.. pairs.Select(pair => pair.Item1)]), new([.. pairs.Select(pair => pair.Item2)]));
+    }
+
     /// <summary>A figure that does not vary from run to run, such as the window's size.</summary>
     public string Text(string name) => results.Select(result => result.GetValueOrDefault(name)).OfType<string>().FirstOrDefault() ?? "unknown";
 }

@@ -17,6 +17,9 @@ public sealed class ProgramTests
 
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.DoesNotContain(window.Process.Errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
+
+        // The next launch compiles ahead what this one compiled as it went.
+        Assert.True(new FileInfo(Path.Combine(desktop.DataFolder, Tavrin.Engine.Desktop.CodeProfile.FileName)) is { Exists: true, Length: > 0 });
     }
 
     // A window is on the screen before the game's first picture reaches it, and grows before the next one does. Until

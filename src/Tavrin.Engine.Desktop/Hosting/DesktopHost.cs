@@ -47,6 +47,9 @@ public sealed unsafe class DesktopHost : IHost
     public static void Run(AppInfo info, Texture icon, Action start)
     {
         using var log = new TerminalLog();
+
+        // Before the window opens, since opening it runs code that the runtime compiles too.
+        CodeProfile.Start(info.DataFolder);
         using var signals = new QuitSignals();
         using var window = new GameWindow(info, icon);
         using var speaker = SoundDevice.Open();

@@ -12,7 +12,7 @@ public sealed class StrangeFileTests
         string[] pipes =
         [
             "SaveData/SaveData_9.json", "preferences.json", "device-id", "remote-config.json", "localizationConfig.json",
-            "analytics.jsonl", "crash-reporting.jsonl",
+            "analytics.jsonl", "crash-reporting.jsonl", Tavrin.Engine.Desktop.CodeProfile.FileName,
         ];
         var folder = Path.Combine(desktop.DataFolder, "SaveData", "SaveData_8.json");
         Directory.CreateDirectory(folder);
