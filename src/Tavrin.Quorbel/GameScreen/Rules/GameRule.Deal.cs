@@ -28,9 +28,27 @@ public sealed partial class GameRule
         GridSize = ReadGridSizeInForce().Size;
     }
 
+    /// <summary>
+    /// Deals the board again, as a new game would be dealt, if no word can be spelled on it; the score stays. The game screen
+    /// calls it when the list of a new language comes in, which judges a board dealt before it for the first time.
+    /// </summary>
+    /// <returns>Whether a new board was dealt.</returns>
+    public bool DealAgainIfNoWordCanBePlayed()
+    {
+        if (_letterRefsInGrid is null || CanAWordBePlayed())
+            return false;
+        DealUntilAWordCanBePlayed(_gridSize);
+        return true;
+    }
+
     private void Deal(Vector2Int size)
     {
         BuildUpGridModel(size);
+        DealUntilAWordCanBePlayed(size);
+    }
+
+    private void DealUntilAWordCanBePlayed(Vector2Int size)
+    {
         for (var draws = 1; !CanAWordBePlayed(); draws++)
         {
             if (isRemoteGridSize)
