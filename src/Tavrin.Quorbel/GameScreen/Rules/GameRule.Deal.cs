@@ -2,7 +2,8 @@ namespace Tavrin.Quorbel;
 
 // A board on which no word of the list can be spelled leaves the player nothing to do but change the language. A remote grid
 // size or letter table that deals one, at the start or after a word, gives way to the shipped value for as long as it stays
-// in force; on the shipped values, the letters are drawn again a few times at most.
+// in force; on the shipped values, the letters are drawn again a few times at most. The board of a new language is judged
+// once that language's list is in.
 public sealed partial class GameRule
 {
     private const int MostDrawsForAWord = 20;
