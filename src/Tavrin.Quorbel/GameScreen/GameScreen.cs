@@ -23,6 +23,7 @@ public sealed partial class GameScreen : BaseScreen
 
     private GameRule? gameRule;
     private GridLayouter? gridLayouter;
+    private ValidWordsListLoader? wordList;
     private int previousSoundIndex = -1;
 
     // The tiles are locked while any of these holds, and only when none does are they free again.
@@ -162,6 +163,8 @@ public sealed partial class GameScreen : BaseScreen
         StartNewGame().Forget();
         _ = Rule;
         Localization.LanguageChanged += LocalizationManager_OnLocalizeEvent;
+        wordList = ValidWordsListLoader.Instance;
+        wordList.WordListLoaded += OnWordListLoaded;
         validateWordButton.Clicked += OnValidateClicked;
         eraseWordButton.Clicked += EraseWordButton_OnClick;
         settingsButton.Clicked += SettingsButton_OnClick;
@@ -208,6 +211,14 @@ public sealed partial class GameScreen : BaseScreen
     {
         WeightedLettersLoader.Initialize();
         StartNewGame().Forget();
+    });
+
+    // The board of a new language is dealt before that language's list is in, and only that list can tell whether it holds a
+    // word. One that holds none gives way as at a deal.
+    private void OnWordListLoaded() => WhenNotValidating(() =>
+    {
+        if (gameRule?.DealAgainIfNoWordCanBePlayed() == true)
+            OnGridModelUpdated();
     });
 
     private void OnGridModelUpdated()
@@ -305,6 +316,8 @@ public sealed partial class GameScreen : BaseScreen
     private void RemoveListeners()
     {
         Localization.LanguageChanged -= LocalizationManager_OnLocalizeEvent;
+        if (wordList is not null)
+            wordList.WordListLoaded -= OnWordListLoaded;
         validateWordButton.Clicked -= OnValidateClicked;
         eraseWordButton.Clicked -= EraseWordButton_OnClick;
         settingsButton.Clicked -= SettingsButton_OnClick;

@@ -85,6 +85,39 @@ public sealed class HostileInputTests
         PlayAWordOfTheBoard(launch, screen);
     });
 
+    // The new language's board is dealt while its list is still loading, and only that list can judge it: A and W spell English
+    // words alone, E and U French ones alone. The player changes the language in the pause popup.
+    [Theory]
+    [InlineData("[{\"Letter\":\"A\",\"Weight\":1},{\"Letter\":\"W\",\"Weight\":1}]", true)]
+    [InlineData("[{\"Letter\":\"E\",\"Weight\":1},{\"Letter\":\"U\",\"Weight\":1}]", false)]
+    public Task A_board_dealt_on_a_change_of_language_is_judged_by_the_words_of_that_language(string table, bool givesWay) =>
+        Launch.Run(GameLaunch.Setup(), launch =>
+        {
+            const string Key = "alphabetLettersFrequencyFR";
+            var services = RecordingServices.Bind();
+            var screen = launch.StartGame(
+                (Key, table), ("wordsValidationLimitToReachScoreToWinGame", 30), ("scoreToReachToWinAGame", 100_000));
+            var english = screen.GameRule;
+
+            launch.Click(screen.settingsButton);
+            var dropdown = launch.WaitForPopup<PausePopup>().Node.FindBelow<SetLanguageCheatDropdownHandler>()!.Dropdown;
+            launch.Click(dropdown);
+            launch.Click(dropdown.Node.FindChild("Open List/List/Content/Français")!);
+            launch.Click(launch.WaitForPopup<PausePopup>().continueButton);
+            launch.Until(() => screen.GameRule != english && !screen.LetterTilesRaycastDisabled);
+            launch.Until(() => ValidWordsListLoader.Instance.IsValidWord("eu"));
+
+            // The new tiles grow in, and a press lands on them once they rest.
+            launch.Advance(1.0);
+
+            PlayAWordOfTheBoard(launch, screen);
+            var warning = $"\"{Key}\" leaves no word to play, so the shipped default is used: {table}";
+            Assert.Equal(givesWay, services.CrashLog.Any(line => line.Contains(warning, StringComparison.Ordinal)));
+            var inForce = givesWay ? Shipped<WeightedLetter[]>(Key) : RemoteConfigManager.GetArray<WeightedLetter>(Key);
+            Assert.Equal(inForce, WeightedLettersLoader.WeightedLetters);
+            PlayAWordOfTheBoard(launch, screen);
+        });
+
     [Theory]
     [InlineData("tr-TR")]
     [InlineData("fr-FR")]

@@ -2,7 +2,8 @@ namespace Tavrin.Quorbel;
 
 // A board on which no word of the list can be spelled leaves the player nothing to do but change the language. A remote grid
 // size or letter table that deals one, at the start or after a word, gives way to the shipped value for as long as it stays
-// in force; on the shipped values, the letters are drawn again a few times at most.
+// in force; on the shipped values, the letters are drawn again a few times at most. The board of a new language is judged
+// once that language's list is in.
 public sealed partial class GameRule
 {
     private const int MostDrawsForAWord = 20;
@@ -28,9 +29,27 @@ public sealed partial class GameRule
         GridSize = ReadGridSizeInForce().Size;
     }
 
+    /// <summary>
+    /// Deals the board again, as a new game would be dealt, if no word can be spelled on it; the score stays. The game screen
+    /// calls it when the list of a new language comes in, which judges a board dealt before it for the first time.
+    /// </summary>
+    /// <returns>Whether a new board was dealt.</returns>
+    public bool DealAgainIfNoWordCanBePlayed()
+    {
+        if (_letterRefsInGrid is null || CanAWordBePlayed())
+            return false;
+        DealUntilAWordCanBePlayed(_gridSize);
+        return true;
+    }
+
     private void Deal(Vector2Int size)
     {
         BuildUpGridModel(size);
+        DealUntilAWordCanBePlayed(size);
+    }
+
+    private void DealUntilAWordCanBePlayed(Vector2Int size)
+    {
         for (var draws = 1; !CanAWordBePlayed(); draws++)
         {
             if (isRemoteGridSize)

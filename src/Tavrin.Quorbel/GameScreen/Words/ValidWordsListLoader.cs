@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Tavrin.Quorbel;
 
-/// <summary>Knows the valid words of the current language. After a change, the old list answers until the new is in.</summary>
+/// <summary>
+/// Knows the valid words of the current language. After a change, the old list answers whether a word is valid until the new
+/// is in, but it does not judge what can be spelled.
+/// </summary>
 public sealed class ValidWordsListLoader : SceneScript
 {
     private static ValidWordsListLoader? _instance;
@@ -11,10 +14,16 @@ public sealed class ValidWordsListLoader : SceneScript
     public Trie? trie;
 
     private WordSet allValidWords = new([]);
+
+    // The file that the words in force were read from, which tells whose language they are.
+    private string wordsFileName = "";
     private int newestLoad;
 
     public static ValidWordsListLoader Instance =>
         _instance.IsAlive ? _instance : _instance = ResourcesTools.CreateInstanceFromBlueprintOrThrow<ValidWordsListLoader>();
+
+    /// <summary>Raised on the main thread when a newly read list has taken the place of the one in force.</summary>
+    public event Action? WordListLoaded;
 
     public InitializationState InitializationState { get; private set; }
 
@@ -43,11 +52,12 @@ public sealed class ValidWordsListLoader : SceneScript
 
     /// <summary>
     /// Whether some word of the list can be laid with these letters in any order, each used no more often than it comes, or
-    /// with <paramref name="eachAsOftenAsNeeded"/> as often as a word needs. True while no list is in, which leaves nothing
-    /// to judge by.
+    /// with <paramref name="eachAsOftenAsNeeded"/> as often as a word needs. True while the current language's list is not
+    /// in, which leaves nothing to judge by: another language's words say nothing of this one's letters.
     /// </summary>
     public bool CanSpellAWord(IEnumerable<char> letters, bool eachAsOftenAsNeeded = false) =>
-        allValidWords.IsEmpty || allValidWords.CanSpellAny(new LetterHeap(letters, eachAsOftenAsNeeded));
+        allValidWords.IsEmpty || wordsFileName != GetWordListFileName()
+        || allValidWords.CanSpellAny(new LetterHeap(letters, eachAsOftenAsNeeded));
 
     /// <inheritdoc cref="WordFinderWithTrie.FindWords"/>
     public List<string> FindWords(IEnumerable<char> letters) => WordFinderWithTrie.FindWords(
@@ -87,8 +97,9 @@ public sealed class ValidWordsListLoader : SceneScript
     {
         var thisLoad = ++newestLoad;
         Log.Info($"Loading {Localization.Language} word list...");
+        var fileName = GetWordListFileName();
         // The list stays in the bytes that were read, which take half the memory of its text.
-        var list = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, GetWordListFileName()));
+        var list = await LoadFileContents(Path.Combine(App.Info.StreamingAssetsFolder, fileName));
         if (list is null || list.Length == 0 || list.AsSpan().SequenceEqual(Encoding.UTF8.Preamble))
         {
             Log.Error("Failed to load file content or file is empty.");
@@ -99,7 +110,9 @@ public sealed class ValidWordsListLoader : SceneScript
         var words = await Worker.Run(() => new WordSet(list));
 
         // A long list that was asked for first can be ready last.
-        if (thisLoad == newestLoad)
-            allValidWords = words;
+        if (thisLoad != newestLoad)
+            return;
+        (allValidWords, wordsFileName) = (words, fileName);
+        WordListLoaded?.Invoke();
     }
 }

@@ -49,15 +49,20 @@ public sealed class WordListTests : IDisposable
             Assert.DoesNotContain(words, word => Loader.IsValidWord(word + "qq"));
         });
 
+    // Which words are valid, the old list answers; what the new language's letters can spell, it cannot tell.
     [Fact]
     public Task The_old_list_answers_during_a_reload() => Run(Platform.Linux, [(English, "cat"), (French, "chat")], launch =>
     {
         launch.Await(Loader.Initialize());
+        var loaded = 0;
+        Loader.WordListLoaded += () => loaded++;
 
         SwitchTo(Localization.French);
         Assert.Equal((true, false), (Loader.IsValidWord("cat"), Loader.IsValidWord("chat")));
+        Assert.True(Loader.CanSpellAWord("QQ"), "The English list judged French letters.");
         launch.Until(() => Loader.IsValidWord("chat"));
         Assert.False(Loader.IsValidWord("cat"));
+        Assert.Equal((false, true, 1), (Loader.CanSpellAWord("TAC"), Loader.CanSpellAWord("TACH"), loaded));
     });
 
     [Fact]
