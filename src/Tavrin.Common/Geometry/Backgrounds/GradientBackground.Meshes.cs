@@ -13,9 +13,9 @@ public sealed partial class GradientBackground
 
     private MeshDefinition GenerateLinearFixedGradient(GradientKey[] keys)
     {
-        var bands = OutlinedBands(keys, out var quadsPerBand);
+        var bands = OutlinedBands(keys, out var quadsOfBand);
         MeshTools.HardenEdge(bands);
-        bands.colors = Paint(BandKeys(keys), 6 * quadsPerBand);
+        bands.colors = [.. BandKeys(keys).Zip(quadsOfBand).SelectMany(band => Enumerable.Repeat(band.First.Color, 6 * band.Second))];
         return bands;
     }
 
