@@ -18,8 +18,9 @@ public sealed class ProgramTests
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.DoesNotContain(window.Process.Errors, line => line.StartsWith("Exception", StringComparison.Ordinal));
 
-        // The next launch compiles ahead what this one compiled as it went.
-        Assert.True(new FileInfo(Path.Combine(desktop.DataFolder, Tavrin.Engine.Desktop.CodeProfile.FileName)) is { Exists: true, Length: > 0 });
+        // The next launch compiles ahead what this one compiled as it went; the runtime does so only where it has a spare core.
+        if (Environment.ProcessorCount > 1)
+            Assert.True(new FileInfo(Path.Combine(desktop.DataFolder, Tavrin.Engine.Desktop.CodeProfile.FileName)) is { Exists: true, Length: > 0 });
     }
 
     // A window is on the screen before the game's first picture reaches it, and grows before the next one does. Until
