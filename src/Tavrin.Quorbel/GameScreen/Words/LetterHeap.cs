@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tavrin.Quorbel;
@@ -27,11 +28,13 @@ internal sealed class LetterHeap
     /// <summary>
     /// Whether the word, in lower-case UTF-8, can be laid with these letters, each used no more often than it is on hand.
     /// </summary>
-    public bool Spells(ReadOnlySpan<byte> word)
+    // Most words of a list are ruled out by their first letter, and cost no count; inlined, they cost no call either.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Spells(ReadOnlySpan<byte> word) =>
+        !word.IsEmpty && (!IsPlain((char)word[0]) || counts[word[0] - 'a'] > 0) && CountsSuffice(word);
+
+    private bool CountsSuffice(ReadOnlySpan<byte> word)
     {
-        // Most words of a list are ruled out by their first letter, and cost no count.
-        if (word.IsEmpty || (IsPlain((char)word[0]) && counts[word[0] - 'a'] == 0))
-            return false;
         Span<int> used = stackalloc int[Alphabet];
         for (var rest = word; !rest.IsEmpty;)
         {

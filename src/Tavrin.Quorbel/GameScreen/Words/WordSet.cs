@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tavrin.Quorbel;
@@ -35,10 +36,11 @@ internal sealed partial class WordSet
         starts = new int[(breaks + 1) * 2];
         Array.Fill(starts, Vacant);
 
+        // The loop runs once per list, and the runtime optimises it while it runs. Its helpers are inlined so as to be
+        // optimised with it: called on their own, they would stay unoptimised through a load that comes amid other new code.
         for (var at = begin; at < text.Length;)
         {
-            Rune.DecodeFromUtf8(text.AsSpan(at), out var first, out var width);
-            if (Rune.IsWhiteSpace(first))
+            if (StartsWithSpace(text.AsSpan(at), out var width))
             {
                 at += width;
                 continue;
@@ -68,24 +70,56 @@ internal sealed partial class WordSet
         return false;
     }
 
-    private static int HashOf(ReadOnlySpan<byte> word)
+    // A byte at a time, then mixed so that the high bits, which pick the slot, depend on every byte. The words are the
+    // game's own, so nobody can choose them to collide.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint HashOf(ReadOnlySpan<byte> word)
     {
-        var hash = new HashCode();
-        hash.AddBytes(word);
-        return hash.ToHashCode();
+        var hash = 2166136261u;
+        foreach (var letter in word)
+            hash = (hash ^ letter) * 16777619u;
+        hash ^= hash >> 16;
+        hash *= 0x85ebca6bu;
+        return hash ^ (hash >> 13);
     }
 
-    private int FirstSlotOf(ReadOnlySpan<byte> word) => (HashOf(word) & int.MaxValue) % starts.Length;
+    // The hash scaled to the table's length, which spares a division for every word.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int FirstSlotOf(ReadOnlySpan<byte> word) => (int)((ulong)HashOf(word) * (uint)starts.Length >> 32);
 
-    private int After(int slot) => (slot + 1) % starts.Length;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int After(int slot) => slot + 1 == starts.Length ? 0 : slot + 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> WordAt(int start)
     {
         var rest = text.AsSpan(start);
         var length = rest.IndexOfAny((byte)'\r', (byte)'\n');
         var word = length < 0 ? rest : rest[..length];
-        while (Rune.DecodeLastFromUtf8(word, out var last, out var width) == OperationStatus.Done && Rune.IsWhiteSpace(last))
+        while (EndsWithSpace(word, out var width))
             word = word[..^width];
         return word;
+    }
+
+    // Both look at a single byte where it is plain ASCII, as nearly every byte of a list is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool StartsWithSpace(ReadOnlySpan<byte> rest, out int width)
+    {
+        width = 1;
+        if (rest[0] < 0x80)
+            return Rune.IsWhiteSpace(new Rune(rest[0]));
+        Rune.DecodeFromUtf8(rest, out var first, out width);
+        return Rune.IsWhiteSpace(first);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool EndsWithSpace(ReadOnlySpan<byte> word, out int width)
+    {
+        width = 1;
+        if (word.IsEmpty)
+            return false;
+        if (word[^1] < 0x80)
+            return Rune.IsWhiteSpace(new Rune(word[^1]));
+        return Rune.DecodeLastFromUtf8(word, out var last, out width) == OperationStatus.Done && Rune.IsWhiteSpace(last);
     }
 }
