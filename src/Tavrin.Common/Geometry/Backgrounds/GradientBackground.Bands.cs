@@ -118,12 +118,24 @@ public sealed partial class GradientBackground
 
     private static bool IsStraight(float[] edge, int start, int end, float straightness)
     {
+        if (IsBeyondView(edge.AsSpan(start, end - start + 1)))
+            return true;
         for (var column = start + 1; column < end; column++)
         {
             if (MathF.Abs(edge[column] - Scalar.Lerp(edge[start], edge[end], (column - start) / (float)(end - start))) > straightness)
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Whether the stretch lies wholly beyond one side of the view, where neither it nor a corner at its ends can be
+    /// seen. Across the gradient the mesh spans the view, from -0.5 to 0.5, or a box round the view when it is turned.</summary>
+    private static bool IsBeyondView(ReadOnlySpan<float> stretch)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var point in stretch)
+            (lowest, highest) = (MathF.Min(lowest, point), MathF.Max(highest, point));
+        return lowest > 0.5f || highest < -0.5f;
     }
 
     /// <summary>
