@@ -36,8 +36,11 @@ public sealed class GradientBackgroundTests
 
         background.ReverseGradient = isReversed;
 
-        var colors = background.Node.Get<MeshFilter>().Mesh!.Colors;
-        Assert.Equal(bands, string.Concat(colors.Chunk(colors.Length / 4).Select(band => "RGB"[background.colorPalette!.colors.IndexOf(band.Distinct().Single())])));
+        // Each band is lifted above the one before it, and a triangle belongs to the band of its highest corner.
+        var mesh = background.Node.Get<MeshFilter>().Mesh!;
+        var drawn = mesh.Triangles.Chunk(3).GroupBy(corners => corners.Max(corner => mesh.Vertices[corner].Y))
+            .Select(band => band.SelectMany(corners => corners).Select(corner => mesh.Colors[corner]).Distinct().Single());
+        Assert.Equal(bands, string.Concat(drawn.Select(color => "RGB"[background.colorPalette!.colors.IndexOf(color)])));
     });
 
     [Fact]

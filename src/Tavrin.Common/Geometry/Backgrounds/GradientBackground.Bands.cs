@@ -1,25 +1,44 @@
 namespace Tavrin.Common;
 
 // A band cut into one column per division would be drawn as slivers a few pixels wide and the whole band high, and a
-// software rasteriser pays for every block of pixels that each sliver touches. So each band is a few broad blocks instead,
-// topped by short slivers that follow its wavy upper edge, and the band below, drawn in front, covers what a block leaves
-// below that band's own edge. Neighbouring blocks meet in whole edges, since a corner that lies along another's edge can
-// leave a crack a sample wide. A sliver also costs the rasteriser its setup whatever its size, so where the edge runs
-// nearly straight one sliver spans several divisions.
+// software rasteriser pays for every block of pixels that a triangle only partly covers, and for each triangle's setup
+// whatever its size. So each band is a few broad blocks, each topped by a fan of triangles that fills what lies between
+// the block's straight top and the band's wavy upper edge, one triangle to a stretch of that edge; where the edge runs
+// nearly straight, one stretch spans several divisions. The fan stands on the block's top rather than on its bottom, since
+// long thin triangles reaching down a whole band cost more than the ones they save. The band below, drawn in front, covers
+// what a block leaves below that band's own edge. Neighbouring triangles meet in whole edges, since a corner that lies along
+// another's edge can leave a crack a sample wide.
 public sealed partial class GradientBackground
 {
-    private const int ColumnsPerBlock = 32;
+    private const int ColumnsPerBlock = 64;
 
-    // The slivers reach a little into the blocks below them for the same reason.
+    // A fan reaches a little into the block below it, and a block below the upper edge of the band below, so that no seam
+    // shows between them.
     private const float Overlap = 0.0005f;
 
-    // How far, as a share of the view's height, a division that a sliver spans may lie off its top: a fifteenth of a pixel on
-    // a view 2160 pixels high, so that no corner shows below views of about 4000 pixels.
-    private const float Straightness = 1f / 32768;
+    // How far, in pixels, a division that a stretch spans may lie off the stretch's straight line. A corner between two
+    // stretches stands off the line between their far ends by up to about five times this, and half a pixel can be seen.
+    private const float Straightness = 0.08f;
 
-    /// <summary>Quads in band order: for each band, block by block, the slivers along its upper edge, then the block.</summary>
-    private MeshDefinition OutlinedBands(GradientKey[] keys, out int[] quadsOfBand)
+    // The pixels along the gradient that the mesh was built for.
+    private float outlinedFor;
+
+    /// <summary>The view's extent along the gradient in pixels, rounded up to a quarter of an octave, so that a window being
+    /// resized rebuilds the mesh now and then rather than every frame.</summary>
+    private float PixelsAlongGradient()
     {
+        var (sin, cos) = MathF.SinCos(_angle * Scalar.DegreesToRadians);
+        var size = camera.PixelRect.Size;
+        var pixels = MathF.Max(1f, size.X * MathF.Abs(sin) + size.Y * MathF.Abs(cos));
+        return MathF.Pow(2f, MathF.Ceiling(4f * MathF.Log2(pixels)) / 4f);
+    }
+
+    /// <summary>Triangles in band order, each with corners of its own: for each band, block by block, the block and then the
+    /// fan on it.</summary>
+    private MeshDefinition OutlinedBands(GradientKey[] keys, out int[] trianglesOfBand)
+    {
+        outlinedFor = PixelsAlongGradient();
+        var straightness = Straightness / outlinedFor;
         var columns = _nPlaneDivision;
         var blocks = (columns - 2) / ColumnsPerBlock + 1;
         var bounds = Enumerable.Range(0, blocks + 1).Select(block => block * (columns - 1) / blocks).ToArray();
@@ -35,59 +54,88 @@ public sealed partial class GradientBackground
         }
 
         List<Vector3> vertices = [];
-        List<int> triangles = [];
-        quadsOfBand = new int[keys.Length - 1];
+        trianglesOfBand = new int[keys.Length - 1];
         for (var row = 0; row < keys.Length - 1; row++)
         {
-            var quadsBefore = vertices.Count / 4;
+            var trianglesBefore = vertices.Count / 3;
             var (edge, floor, nextFloor) = (edges[row], floors[row], floors[row + 1]);
             var lift = row / (keys.Length - 1f);
             for (var block = 0; block < blocks; block++)
             {
                 var (first, last) = (bounds[block], bounds[block + 1]);
+                var (leftFloor, rightFloor) = (new Vector2(X(first), floor[block]), new Vector2(X(last), floor[block + 1]));
+                var (leftBottom, rightBottom) = (new Vector2(X(first), MathF.Max(floor[block], nextFloor[block]) + Overlap),
+                    new Vector2(X(last), MathF.Max(floor[block + 1], nextFloor[block + 1]) + Overlap));
+                Triangle(leftBottom, leftFloor, rightFloor);
+                Triangle(leftBottom, rightFloor, rightBottom);
+
+                var apex = Below(first);
                 for (var column = first; column < last;)
                 {
-                    var end = StraightRunEnd(edge, column, last);
-                    Quad(column, end, edge[column], edge[end], FloorAt(column) + Overlap, FloorAt(end) + Overlap);
+                    var end = StraightRunEnd(edge, column, last, straightness);
+                    var (top, nextTop) = (Top(column), Top(end));
+
+                    // Past this point the fan would fold over itself, and a triangle could rise above the edge; a fan from
+                    // the point below always turns the right way.
+                    if (!IsClockwise(apex, top, nextTop))
+                    {
+                        var below = Below(column);
+                        Triangle(apex, top, below);
+                        apex = below;
+                    }
+                    Triangle(apex, top, nextTop);
                     column = end;
                 }
-                Quad(first, last, floor[block], floor[block + 1],
-                    MathF.Max(floor[block], nextFloor[block]) + Overlap, MathF.Max(floor[block + 1], nextFloor[block + 1]) + Overlap);
+                Triangle(apex, Top(last), Below(last));
 
-                float FloorAt(int column) => Scalar.Lerp(floor[block], floor[block + 1], (column - first) / (float)(last - first));
+                Vector2 Below(int column) => Vector2.Lerp(leftFloor, rightFloor, (column - first) / (float)(last - first)) + new Vector2(0f, Overlap);
             }
-            quadsOfBand[row] = vertices.Count / 4 - quadsBefore;
+            trianglesOfBand[row] = vertices.Count / 3 - trianglesBefore;
 
-            void Quad(int left, int right, float leftTop, float rightTop, float leftBottom, float rightBottom)
-            {
-                var (x0, x1) = (left / (columns - 1f) - 0.5f, right / (columns - 1f) - 0.5f);
-                var start = vertices.Count;
-                vertices.AddRange(new(x0, lift, leftTop), new(x1, lift, rightTop), new(x0, lift, leftBottom), new(x1, lift, rightBottom));
-                triangles.AddRange(start + 2, start + 1, start, start + 1, start + 2, start + 3);
-            }
+            Vector2 Top(int column) => new(X(column), edge[column]);
+
+            void Triangle(Vector2 a, Vector2 b, Vector2 c) =>
+                vertices.AddRange(new(c.X, lift, c.Y), new(b.X, lift, b.Y), new(a.X, lift, a.Y));
         }
 
-        return new MeshDefinition { Vertices = [.. vertices], Triangles = [.. triangles] };
+        return new MeshDefinition { Vertices = [.. vertices], Triangles = [.. Enumerable.Range(0, vertices.Count)] };
+
+        float X(int column) => column / (columns - 1f) - 0.5f;
     }
 
+    // With X to the right and Z down the view, as the mesh has them.
+    private static bool IsClockwise(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f;
+
     /// <summary>The farthest division, up to <paramref name="last"/>, that a straight line from <paramref name="start"/> reaches
-    /// with every division between within <see cref="Straightness"/> of it.</summary>
-    private static int StraightRunEnd(float[] edge, int start, int last)
+    /// with every division between within <paramref name="straightness"/> of it.</summary>
+    private static int StraightRunEnd(float[] edge, int start, int last, float straightness)
     {
         var end = start + 1;
-        while (end < last && IsStraight(edge, start, end + 1))
+        while (end < last && IsStraight(edge, start, end + 1, straightness))
             end++;
         return end;
     }
 
-    private static bool IsStraight(float[] edge, int start, int end)
+    private static bool IsStraight(float[] edge, int start, int end, float straightness)
     {
+        if (IsBeyondView(edge.AsSpan(start, end - start + 1)))
+            return true;
         for (var column = start + 1; column < end; column++)
         {
-            if (MathF.Abs(edge[column] - Scalar.Lerp(edge[start], edge[end], (column - start) / (float)(end - start))) > Straightness)
+            if (MathF.Abs(edge[column] - Scalar.Lerp(edge[start], edge[end], (column - start) / (float)(end - start))) > straightness)
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Whether the stretch lies wholly beyond one side of the view, where neither it nor a corner at its ends can be
+    /// seen. Across the gradient the mesh spans the view, from -0.5 to 0.5, or a box round the view when it is turned.</summary>
+    private static bool IsBeyondView(ReadOnlySpan<float> stretch)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var point in stretch)
+            (lowest, highest) = (MathF.Min(lowest, point), MathF.Max(highest, point));
+        return lowest > 0.5f || highest < -0.5f;
     }
 
     /// <summary>

@@ -13,9 +13,8 @@ public sealed partial class GradientBackground
 
     private MeshDefinition GenerateLinearFixedGradient(GradientKey[] keys)
     {
-        var bands = OutlinedBands(keys, out var quadsOfBand);
-        MeshTools.HardenEdge(bands);
-        bands.colors = [.. BandKeys(keys).Zip(quadsOfBand).SelectMany(band => Enumerable.Repeat(band.First.Color, 6 * band.Second))];
+        var bands = OutlinedBands(keys, out var trianglesOfBand);
+        bands.colors = [.. BandKeys(keys).Zip(trianglesOfBand).SelectMany(band => Enumerable.Repeat(band.First.Color, 3 * band.Second))];
         return bands;
     }
 

@@ -103,7 +103,13 @@ public sealed partial class GradientBackground : SceneScript
 
     protected override void OnDisable() => colorPalette?.OnChanged -= ColorPalette_OnChanged;
 
-    protected override void OnLateUpdate() => UpdateTransform();
+    protected override void OnLateUpdate()
+    {
+        // The bands' edges are drawn as finely as the view's pixels need.
+        if (_isFixed && _gradientType == GradientType.LINEAR && generated is not null && PixelsAlongGradient() != outlinedFor)
+            Generate();
+        UpdateTransform();
+    }
 
     protected override void OnDestroy() => generated?.Destroy();
 
