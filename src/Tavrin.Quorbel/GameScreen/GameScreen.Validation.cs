@@ -79,10 +79,10 @@ public sealed partial class GameScreen
         }
     }
 
-    private async Task LockGridAndButtonsAfterValidateWord(GameRule rule)
+    private Task LockGridAndButtonsAfterValidateWord(GameRule rule)
     {
         ForceUnlistenGameButtons();
-        await Task.WhenAll(gridLayouter!.LetterRefViews.Select(tile => tile.PlayAnimationWhenWordIsValidated(tile.LetterRef.IsSelected)));
+        return Task.WhenAll(gridLayouter!.LetterRefViews.Select(tile => tile.PlayAnimationWhenWordIsValidated(tile.LetterRef.IsSelected)));
     }
 
     private async Task UpdateLetterRefViews(List<LetterRef> toReplace, List<LetterRef> grown)

@@ -33,10 +33,10 @@ public sealed class AnimatedWordFieldGroup : SceneScript
         defaultTextWhenNoWord.IsActive = string.IsNullOrEmpty(Text.Text);
     }
 
-    private async Task PlayOnce(AnimationClip clip)
+    private Task PlayOnce(AnimationClip clip)
     {
         if (Motile.CurrentClip == clip)
-            return;
-        await Motile.Play(clip).WaitForEnd(AliveTokenProvider.Get(this));
+            return Task.CompletedTask;
+        return Motile.Play(clip).WaitForEnd(AliveTokenProvider.Get(this));
     }
 }

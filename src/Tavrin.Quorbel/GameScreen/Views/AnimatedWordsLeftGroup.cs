@@ -26,10 +26,10 @@ public sealed class AnimatedWordsLeftGroup : SceneScript
 
     protected override void OnStart() => Motile.Play(idle);
 
-    private async Task PlayUpdatedAnimation()
+    private Task PlayUpdatedAnimation()
     {
         if (Motile.CurrentClip == updated)
-            return;
-        await Motile.Play(updated).WaitForEnd(AliveTokenProvider.Get(this));
+            return Task.CompletedTask;
+        return Motile.Play(updated).WaitForEnd(AliveTokenProvider.Get(this));
     }
 }

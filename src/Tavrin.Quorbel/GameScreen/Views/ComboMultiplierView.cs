@@ -95,40 +95,40 @@ public sealed class ComboMultiplierView : SceneScript
         punchSequence = sequence;
     }
 
-    public async Task PlayAppearAnimation()
+    public Task PlayAppearAnimation()
     {
         if (Motile.CurrentClip == appearAnimationClip || Motile.CurrentClip == idleAnimationClip)
-            return;
+            return Task.CompletedTask;
         Log.Info("ComboMultiplierView.PlayAppearAnimation()");
         comboStrengthSparkfen.StartEmission();
         comboStrengthSparkfen.Play();
         var state = Motile.Play(appearAnimationClip).Then(() => { Motile.Play(idleAnimationClip); });
-        await state.WaitForEnd(AliveTokenProvider.Get(this));
+        return state.WaitForEnd(AliveTokenProvider.Get(this));
     }
 
-    public async Task PlayScaleUpAnimation()
+    public Task PlayScaleUpAnimation()
     {
         Log.Info("ComboMultiplierView.PlayScaleUpAnimation()");
         var state = Motile.Play(scaleUpAnimationClip).Then(() => { Motile.Play(idleAnimationClip); });
-        await state.WaitForEnd(AliveTokenProvider.Get(this));
+        return state.WaitForEnd(AliveTokenProvider.Get(this));
     }
 
-    public async Task PlayDisappearAnimation()
+    public Task PlayDisappearAnimation()
     {
         if (Motile.CurrentClip == disappearAnimationClip || Motile.CurrentClip == hiddenAnimationClip)
-            return;
+            return Task.CompletedTask;
         var state = Motile.Play(disappearAnimationClip).Then(() => PlayHiddenAnimation().Forget());
-        await state.WaitForEnd(AliveTokenProvider.Get(this));
+        return state.WaitForEnd(AliveTokenProvider.Get(this));
     }
 
-    public async Task PlayHiddenAnimation()
+    public Task PlayHiddenAnimation()
     {
         if (Motile.CurrentClip == disappearAnimationClip || Motile.CurrentClip == hiddenAnimationClip)
-            return;
+            return Task.CompletedTask;
         Log.Info("ComboMultiplierView.PlayHiddenAnimation()");
         comboStrengthSparkfen.StopEmission();
         comboStrengthSparkfen.Clear();
-        await Motile.Play(hiddenAnimationClip).WaitForEnd(AliveTokenProvider.Get(this));
+        return Motile.Play(hiddenAnimationClip).WaitForEnd(AliveTokenProvider.Get(this));
     }
 
     protected override void OnStart() => UpdateView(0, 0);

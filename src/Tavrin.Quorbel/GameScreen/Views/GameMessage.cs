@@ -59,10 +59,10 @@ public sealed class GameMessage : SceneScript
             await HideAsync();
     }
 
-    public async Task HideAsync()
+    public Task HideAsync()
     {
         var state = Motile.Play(disappearClip).Then(() => AfterHideAsync().Forget());
-        await state.WaitForEnd(Token);
+        return state.WaitForEnd(Token);
     }
 
     protected override void OnCreate() => Node.IsActive = false;

@@ -82,17 +82,17 @@ public sealed class LetterRefView : SceneScript
         return PlayLetterUpdatedAnimation();
     }
 
-    public async Task UpdateCombo()
+    public Task UpdateCombo()
     {
         if (letterRef.ComboMultiplier < 2)
         {
             comboGroup.IsActive = false;
             comboText.Text = "";
-            return;
+            return Task.CompletedTask;
         }
         comboGroup.IsActive = true;
         comboText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", letterRef.ComboMultiplier);
-        await PlayComboUpdatedAnimation();
+        return PlayComboUpdatedAnimation();
     }
 
     public void UpdateSelectedState(bool isSelected)
@@ -119,13 +119,12 @@ public sealed class LetterRefView : SceneScript
             Motile.Play(comboWillBeUpdate);
     }
 
-    public async Task PlayResetToIdleAnimation()
+    public Task PlayResetToIdleAnimation()
     {
         var current = GetCurrentAnimation();
         if (current == selectedOnLockedGrid)
-            await PlayFromSelectedToIdleAnimation();
-        else if (current == idleOnLockedGrid)
-            await PlayIdleAnimation();
+            return PlayFromSelectedToIdleAnimation();
+        return current == idleOnLockedGrid ? PlayIdleAnimation() : Task.CompletedTask;
     }
 
     public AnimationClip? GetCurrentAnimation() => Motile.Current?.Clip;
@@ -214,15 +213,15 @@ public sealed class LetterRefView : SceneScript
             AnimationSyncManager.Instance?.RegisterIdleState(state);
     }
 
-    private async Task PlayAppearAnimation()
+    private Task PlayAppearAnimation()
     {
         var current = GetCurrentAnimation();
         if (current == appear || current == idle || current == idleCombo)
-            return;
+            return Task.CompletedTask;
         CheckIfLeavingIdleState();
 
         // A tile pressed before it came in must still look selected once it has.
-        await Motile.Play(appear).Then(() =>
+        return Motile.Play(appear).Then(() =>
         {
             if (isSelected)
                 PlaySelectedAnimation();
@@ -257,30 +256,30 @@ public sealed class LetterRefView : SceneScript
         PlayFromSelectedToIdleAnimation().Forget();
     }
 
-    private async Task PlayFromSelectedToIdleAnimation()
+    private Task PlayFromSelectedToIdleAnimation()
     {
         var current = GetCurrentAnimation();
         if (current == fromSelectedToIdle || current == fromComboUpdatedToIdle)
-            return;
+            return Task.CompletedTask;
         CheckIfLeavingIdleState();
         var clip = current == comboIsUpdated ? fromComboUpdatedToIdle : fromSelectedToIdle;
-        await Motile.Play(clip).Then(() => PlayIdleAnimation().Forget()).WaitForEnd(Token);
+        return Motile.Play(clip).Then(() => PlayIdleAnimation().Forget()).WaitForEnd(Token);
     }
 
-    private async Task PlaySelectedOnLockedGridAnimation()
+    private Task PlaySelectedOnLockedGridAnimation()
     {
         if (GetCurrentAnimation() == selectedOnLockedGrid)
-            return;
+            return Task.CompletedTask;
         CheckIfLeavingIdleState();
-        await Motile.Play(selectedOnLockedGrid).WaitForEnd(Token);
+        return Motile.Play(selectedOnLockedGrid).WaitForEnd(Token);
     }
 
-    private async Task PlayIdleOnLockedGridAnimation()
+    private Task PlayIdleOnLockedGridAnimation()
     {
         if (GetCurrentAnimation() == idleOnLockedGrid)
-            return;
+            return Task.CompletedTask;
         CheckIfLeavingIdleState();
-        await Motile.Play(idleOnLockedGrid).WaitForEnd(Token);
+        return Motile.Play(idleOnLockedGrid).WaitForEnd(Token);
     }
 
     private void CheckIfLeavingIdleState()

@@ -109,17 +109,17 @@ public sealed class WordScoreView : SceneScript
             Motile.Play(WithMultiplier ? disappearWithMultiplier : disappearWithoutMultiplier).Then(PlayHiddenAnimation);
     }
 
-    private async Task PlayShowTotalScoreWithMultiplierAnimationClip(int totalScoreWithMultiplier)
+    private Task PlayShowTotalScoreWithMultiplierAnimationClip(int totalScoreWithMultiplier)
     {
         totalComboMultiplierView.ShowTotalScoreOnly(totalScoreWithMultiplier);
         var state = Motile.Play(showTotalScoreWithMultiplier).Then(() => { Motile.Play(disappearWithMultiplier); });
-        await state.WaitForEnd(AliveTokenProvider.Get(this));
+        return state.WaitForEnd(AliveTokenProvider.Get(this));
     }
 
-    private async Task PlayShowTotalScorWithoutMultiplierAnimationClip()
+    private Task PlayShowTotalScorWithoutMultiplierAnimationClip()
     {
         var state = Motile.Play(showTotalScoreWithoutMultiplier).Then(() => { Motile.Play(disappearWithoutMultiplier); });
-        await state.WaitForEnd(AliveTokenProvider.Get(this));
+        return state.WaitForEnd(AliveTokenProvider.Get(this));
     }
 
     private IEnumerator<Wait> AnimateTextIncrementation(int from, int to, float duration, TaskCompletionSource<bool> source)
