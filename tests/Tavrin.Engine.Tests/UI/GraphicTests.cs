@@ -47,6 +47,38 @@ public sealed class GraphicTests
             [picture[Stage.At(-50f, 292f)], picture[Stage.At(-50f, 200f)], picture[Stage.At(50f, 200f)]]);
     });
 
+    // A partial bar is drawn cut to its whole shape, so that every amount needs the same drawing program: the cut must
+    // take nothing from a bar longer than its round end, and must hold in one that reaches on behind its start.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(8f)]
+    public Task A_filled_bar_keeps_its_round_end_and_stays_in_its_own_shape(float lip) => Launch.Run(launch =>
+    {
+        var bar = new Stage().Box(width: 600f, height: 60f).Add(new ShapeImage
+        {
+            Color = Stage.Green,
+            BottomColor = Stage.Red,
+            CornerRadius = ShapeImage.FullyRound,
+            LipHeight = lip,
+            Fill = ImageFill.Horizontal,
+            FillAmount = 0.5f,
+        });
+        var half = launch.Snapshot();
+        (bar.Fill, bar.Frame.SizeDelta, bar.Frame.AnchoredPosition) = (ImageFill.None, new Vector2(300f, 60f), new Vector2(-150f, 0f));
+        var whole = launch.Snapshot();
+        for (var x = -304f; x <= 4f; x += 2f)
+        {
+            for (var y = -32f; y <= 32f; y += 2f)
+                Near.Equal(whole[Stage.At(x, y)], half[Stage.At(x, y)], 0.02f);
+        }
+
+        // Shorter than its round end, it shows only where the whole bar would, cut at the start's curve.
+        (bar.Fill, bar.Frame.SizeDelta, bar.Frame.AnchoredPosition, bar.FillAmount) = (ImageFill.Horizontal, new Vector2(600f, 60f), Vector2.Zero, 0.03f);
+        var sliver = launch.Snapshot();
+        Assert.Equal([Color.Black, Color.Black, Color.Black], [sliver[Stage.At(-302f, 0f)], sliver[Stage.At(-296f, 26f)], sliver[Stage.At(-270f, 0f)]]);
+        Assert.NotEqual(Color.Black, sliver[Stage.At(-286f, 0f)]);
+    });
+
     [Fact]
     public Task A_faded_shape_does_not_show_its_lip_through_its_face() => Launch.Run(launch =>
     {

@@ -38,8 +38,7 @@ public class ShapeImage : Image
 
     private protected override void DrawWhole(UIPainter painter, SKRect area)
     {
-        var face = area with { Bottom = area.Bottom - LipHeight };
-        var radius = MathF.Min(CornerRadius, MathF.Min(face.Width, face.Height) / 2f);
+        var (face, radius) = FaceOf(area);
         if (LipHeight > Sink)
             DrawLip(painter, face, radius);
         if (!IsHollow)
@@ -48,7 +47,11 @@ public class ShapeImage : Image
             DrawOutline(painter, face, radius);
     }
 
-    // A bar keeps its round end as it fills; while it is shorter than that end, it slides in from behind its start.
+    // A bar keeps its round end as it fills; while it is shorter than that end, it slides in from behind its start, cut
+    // to the whole bar's rounded shape. It then reaches on behind its start for as long again, so that it stays a
+    // round-ended bar rather than a disc, and a longer bar is cut too, a pixel outside its own edge, where the cut takes
+    // nothing away: every amount is drawn the same way. That way's drawing program is built while the loading screen's bar
+    // fills, so that the first word of a launch does not stop a frame to build one for a short bar.
     private protected override void DrawPartly(UIPainter painter, SKRect area)
     {
         if (Fill == ImageFill.Radial)
@@ -58,19 +61,33 @@ public class ShapeImage : Image
         }
         var part = FilledPart(area);
         var shortest = MathF.Min(2f * CornerRadius, MathF.Min(area.Width, area.Height));
-        var lack = shortest - (Fill == ImageFill.Horizontal ? part.Width : part.Height);
-        if (lack > 0f)
+        var behind = shortest - (Fill == ImageFill.Horizontal ? part.Width : part.Height);
+        if (behind > 0f)
         {
             UIPainter.ClipRounded(painter.Canvas, area, CornerRadius, SKClipOperation.Intersect);
+            behind += 1f;
             part = (Fill, IsFillReversed) switch
             {
-                (ImageFill.Horizontal, false) => part with { Left = part.Left - lack },
-                (ImageFill.Horizontal, true) => part with { Right = part.Right + lack },
-                (_, false) => part with { Bottom = part.Bottom + lack },
-                (_, true) => part with { Top = part.Top - lack },
+                (ImageFill.Horizontal, false) => part with { Left = part.Left - behind },
+                (ImageFill.Horizontal, true) => part with { Right = part.Right + behind },
+                (_, false) => part with { Bottom = part.Bottom + behind },
+                (_, true) => part with { Top = part.Top - behind },
             };
         }
+        else
+        {
+            var (face, radius) = FaceOf(part);
+            var edge = LipHeight > Sink ? face with { Bottom = face.Bottom + LipHeight - Sink } : face;
+            UIPainter.ClipRounded(painter.Canvas, SKRect.Inflate(edge, 2f, 2f), radius + 2f, SKClipOperation.Intersect);
+        }
         DrawWhole(painter, part);
+    }
+
+    // The part above the lip, and its corners' radius.
+    private (SKRect Face, float Radius) FaceOf(SKRect area)
+    {
+        var face = area with { Bottom = area.Bottom - LipHeight };
+        return (face, MathF.Min(CornerRadius, MathF.Min(face.Width, face.Height) / 2f));
     }
 
     private void DrawLip(UIPainter painter, SKRect face, float radius)
