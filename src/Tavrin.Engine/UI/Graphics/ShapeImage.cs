@@ -48,10 +48,10 @@ public class ShapeImage : Image
     }
 
     // A bar keeps its round end as it fills; while it is shorter than that end, it slides in from behind its start, cut
-    // to the whole bar's rounded shape. It then reaches on behind its start for as long again, so that it stays a
-    // round-ended bar rather than a disc, and a longer bar is cut too, a pixel outside its own edge, where the cut takes
-    // nothing away: every amount is drawn the same way. That way's drawing program is built while the loading screen's bar
-    // fills, so that the first word of a launch does not stop a frame to build one for a short bar.
+    // to the whole bar's rounded shape. It then reaches a pixel further behind its start, so that it is drawn as a
+    // round-ended bar rather than as a disc, and a longer bar is cut too, two pixels outside its own edge, where the cut
+    // takes nothing away: every amount is drawn the same way. The drawing program for that way is built while the loading
+    // screen's bar fills, so that the first short bar of a launch does not stop its frame to build one of its own.
     private protected override void DrawPartly(UIPainter painter, SKRect area)
     {
         if (Fill == ImageFill.Radial)
