@@ -74,7 +74,7 @@ public class ShapeImage : Image
                 (_, true) => part with { Top = part.Top - behind },
             };
         }
-        else
+        else if (shortest > 0f)
         {
             var (face, radius) = FaceOf(part);
             var edge = LipHeight > Sink ? face with { Bottom = face.Bottom + LipHeight - Sink } : face;
