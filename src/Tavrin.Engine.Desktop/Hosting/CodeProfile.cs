@@ -6,7 +6,8 @@ namespace Tavrin.Engine.Desktop;
 /// Has the runtime note, in a file of the data folder, which methods a launch compiles as it runs, and compile those on a
 /// spare core early in the next launch, before they are first called. The window comes sooner, and the first word of a
 /// launch is scored without frames spent compiling the code that scores it. The runtime writes the file as the program
-/// ends; a missing or damaged one costs a launch that compiles as it goes and writes it anew.
+/// ends. A launch without one compiles the program's own code ahead instead (<see cref="AheadCompiler"/>), all but its
+/// generic code; a damaged one costs a launch that compiles as it goes and writes it anew.
 /// </summary>
 public static class CodeProfile
 {
@@ -21,13 +22,20 @@ public static class CodeProfile
             Directory.CreateDirectory(dataFolder);
             if (!CanUse(path))
                 return;
+            var recorded = File.Exists(path);
             ProfileOptimization.SetProfileRoot(dataFolder);
             ProfileOptimization.StartProfile(FileName);
+            if (recorded)
+                return;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             EngineConsole.Warning($"This launch compiles its code as it goes, without \"{path}\": {failure.Message}");
+            return;
         }
+
+        // With no record, this launch writes the first: until then it compiles the program's own code ahead as a whole.
+        AheadCompiler.Start();
     }
 
     // The runtime opens the file itself, and a pipe would hold the start until something wrote to it.
