@@ -16,7 +16,7 @@ public sealed class ClipState
     private readonly ClipPlayer player;
     private readonly Pose pose;
     private readonly long firstFrame = FrameTime.Count;
-    private List<(float NormalizedTime, Action Callback)>? timedCallbacks;
+    private List<TimedCallback>? timedCallbacks;
     private Action? endCallback;
     private double time;
     private double eventsSentUpTo = -double.Epsilon;
@@ -63,7 +63,7 @@ public sealed class ClipState
     {
         timedCallbacks ??= [];
         var place = timedCallbacks.FindLastIndex(other => other.NormalizedTime <= normalizedTime) + 1;
-        timedCallbacks.Insert(place, (normalizedTime, callback));
+        timedCallbacks.Insert(place, new TimedCallback(normalizedTime, callback));
         return this;
     }
 
@@ -143,6 +143,10 @@ public sealed class ClipState
     }
 
     private bool IsAwaitedFurther => IsPlaying && !HasPassedEnd;
+
+    // A class, so that their list runs the code that every list of references shares, and the first callback of a launch
+    // compiles none of its own.
+    private sealed record TimedCallback(float NormalizedTime, Action Callback);
 
     private readonly record struct Awaiter(ClipState State, CancellationToken Token, TaskCompletionSource Ended)
     {
