@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Tavrin.Engine.Desktop;
@@ -8,17 +9,39 @@ namespace Tavrin.Engine.Desktop;
 /// first tap and the first word then find most of their methods ready, instead of compiling them in the frames that show
 /// them. Generic code waits for its first call, since only a call says which types fill it in.
 /// </summary>
+/// <remarks>
+/// It waits until the main thread has gone <see cref="QuietFrames"/> frames in a row without compiling anything, which is
+/// when the start is over. The runtime's record lists methods in the order in which they were compiled, and the next
+/// launch compiles them in that order ahead of its main thread: what this compiles must come after everything that the
+/// start needed, or that launch would reach its first frame while its spare core was still busy with the rest.
+/// </remarks>
 internal static class AheadCompiler
 {
+    /// <summary>A second at the game's frame rate.</summary>
+    public const int QuietFrames = 60;
+
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling the entry assembly's own code on a thread of its own, where there is a core to spare.</summary>
-    public static void Start()
+    private static bool armed;
+    private static long compiledOnMainThread = -1;
+    private static int quietFrames;
+
+    /// <summary>Has the compiling start once the main thread is done with the start, where there is a core to spare.</summary>
+    /// <remarks>On one core the compiling would take the frames' time instead of sparing it.</remarks>
+    public static void Arm() => armed = Environment.ProcessorCount > 1 && Assembly.GetEntryAssembly() is not null;
+
+    /// <summary>Called on the main thread after each frame.</summary>
+    public static void AfterFrame()
     {
-        // On one core the compiling would take the frames' time instead of sparing it.
-        if (Environment.ProcessorCount < 2 || Assembly.GetEntryAssembly() is not { } entry)
+        if (!armed)
             return;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        (quietFrames, compiledOnMainThread) = (compiled == compiledOnMainThread ? quietFrames + 1 : 0, compiled);
+        if (quietFrames < QuietFrames)
+            return;
+        armed = false;
+        var entry = Assembly.GetEntryAssembly()!;
         new Thread(() => Compile(OwnAssemblies(entry).SelectMany(TypesOf))) { IsBackground = true, Name = "Compiling ahead" }.Start();
     }
 

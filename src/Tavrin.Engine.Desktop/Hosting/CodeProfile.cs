@@ -34,8 +34,8 @@ public static class CodeProfile
             return;
         }
 
-        // With no record, this launch writes the first: until then it compiles the program's own code ahead as a whole.
-        AheadCompiler.Start();
+        // With no record, this launch writes the first, and once it has started it compiles the rest of its own code ahead.
+        AheadCompiler.Arm();
     }
 
     // The runtime opens the file itself, and a pipe would hold the start until something wrote to it.

@@ -86,6 +86,7 @@ public sealed unsafe class DesktopHost : IHost
             {
                 GameLoop.RunFrame();
                 window.Present();
+                AheadCompiler.AfterFrame();
                 limiter.Wait(App.TargetFrameRate, RefreshRate, window.WaitsForDisplay);
             }
             HandleEvents();
