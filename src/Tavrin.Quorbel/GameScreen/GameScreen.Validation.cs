@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tavrin.Quorbel;
 
@@ -7,6 +8,7 @@ public sealed partial class GameScreen
 {
     private void OnValidateClicked() => ValidateWordButton_OnClick().Forget();
 
+    [AsyncMethodBuilder(typeof(FrameStepBuilder))]
     private async Task ValidateWordButton_OnClick()
     {
         Log.Info("ValidateWordButton_OnClick", this);
@@ -85,6 +87,7 @@ public sealed partial class GameScreen
         return Task.WhenAll(gridLayouter!.LetterRefViews.Select(tile => tile.PlayAnimationWhenWordIsValidated(tile.LetterRef.IsSelected)));
     }
 
+    [AsyncMethodBuilder(typeof(FrameStepBuilder))]
     private async Task UpdateLetterRefViews(List<LetterRef> toReplace, List<LetterRef> grown)
     {
         var rule = Rule;

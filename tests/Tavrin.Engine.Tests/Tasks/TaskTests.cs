@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrin.Engine.Tests;
 
 public sealed class TaskTests
@@ -54,6 +56,56 @@ public sealed class TaskTests
         {
             await Task.Yield();
             throw new IOException("from a handler");
+        }
+    });
+
+    [Fact]
+    public Task A_step_of_the_frame_s_own_builder_ends_fails_and_resumes_its_caller_as_the_runtime_s_would() => Launch.Run(launch =>
+    {
+        Assert.True(Step(0, null).IsCompletedSuccessfully);
+        Assert.IsType<IOException>(Step(0, new IOException("at once")).Exception?.InnerException);
+        Assert.True(Step(0, new OperationCanceledException()).IsCanceled);
+
+        launch.Await(Caller());
+
+        // Each wait is a frame; the caller goes on in the frame in which the step ends, with what it ended with.
+        Assert.Equal("waited3 ended+3 waited2 IOException+2 waited1 cancelled+1 waited4 ended+4", Probe.Take());
+
+        static async Task Caller()
+        {
+            foreach (var (waits, failure) in new (int, Exception?)[]
+                { (3, null), (2, new IOException("later")), (1, new OperationCanceledException()), (4, null) })
+            {
+                var start = FrameTime.Count;
+                try
+                {
+                    await Step(waits, failure);
+                    Probe.Note($"ended+{FrameTime.Count - start}");
+                }
+                catch (OperationCanceledException)
+                {
+                    Probe.Note($"cancelled+{FrameTime.Count - start}");
+                }
+                catch (IOException exception)
+                {
+                    Probe.Note($"{exception.GetType().Name}+{FrameTime.Count - start}");
+                }
+            }
+        }
+
+        [AsyncMethodBuilder(typeof(FrameStepBuilder))]
+        static async Task Step(int waits, Exception? failure)
+        {
+            var waited = 0;
+            while (waited < waits)
+            {
+                await Task.Yield();
+                waited++;
+            }
+            if (waits > 0)
+                Probe.Note($"waited{waited}");
+            if (failure is not null)
+                throw failure;
         }
     });
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tavrin.Quorbel;
 
@@ -202,6 +203,7 @@ public sealed class LetterRefView : SceneScript
         Motile.Play(letterRef.ComboMultiplier > 1 ? selectedCombo : selected);
     }
 
+    [AsyncMethodBuilder(typeof(FrameStepBuilder))]
     private async Task PlayIdleAnimation()
     {
         var current = GetCurrentAnimation();
@@ -230,6 +232,7 @@ public sealed class LetterRefView : SceneScript
         }).WaitForEnd(Token);
     }
 
+    [AsyncMethodBuilder(typeof(FrameStepBuilder))]
     private async Task PlayLetterUpdatedAnimation()
     {
         if (GetCurrentAnimation() == letterIsUpdated)
@@ -246,6 +249,7 @@ public sealed class LetterRefView : SceneScript
         PlayFromSelectedToIdleAnimation().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(FrameStepBuilder))]
     private async Task PlayComboUpdatedAnimation()
     {
         if (GetCurrentAnimation() == comboIsUpdated)
