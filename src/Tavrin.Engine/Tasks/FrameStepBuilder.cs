@@ -18,63 +18,44 @@ public struct FrameStepBuilder
 {
     private Action? moveNext;
     private TaskCompletionSource? completion;
-    private bool endedAtOnce;
 
     public static FrameStepBuilder Create() => default;
 
-    /// <summary>The step's task; a step that ended before its first wait gives one that has completed.</summary>
-    public Task Task => endedAtOnce ? Task.CompletedTask : (completion ??= new TaskCompletionSource()).Task;
+    public readonly Task Task => completion!.Task;
 
-    public readonly void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
+    // The task is made before the step first runs, so that the copy of the step that a wait moves to the heap holds the
+    // same one as the copy on the caller's stack, from which the caller reads it.
+    public void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine
+    {
+        completion = new TaskCompletionSource();
         stateMachine.MoveNext();
+    }
 
     /// <summary>Called on the copy of the step that has moved to the heap, with that copy.</summary>
     public void SetStateMachine(IAsyncStateMachine stateMachine) => moveNext = stateMachine.MoveNext;
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        if (moveNext is null)
-        {
-            completion ??= new TaskCompletionSource();
-            MoveToHeap(stateMachine);
-        }
-        awaiter.OnCompleted(moveNext!);
-    }
+        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        awaiter.OnCompleted(moveNext ?? MoveToHeap(stateMachine));
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        if (moveNext is null)
-        {
-            completion ??= new TaskCompletionSource();
-            MoveToHeap(stateMachine);
-        }
-        awaiter.UnsafeOnCompleted(moveNext!);
-    }
+        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        awaiter.UnsafeOnCompleted(moveNext ?? MoveToHeap(stateMachine));
 
-    public void SetResult()
-    {
-        if (completion is null)
-            endedAtOnce = true;
-        else
-            completion.SetResult();
-    }
+    public readonly void SetResult() => completion!.SetResult();
 
-    public void SetException(Exception exception)
+    public readonly void SetException(Exception exception)
     {
-        completion ??= new TaskCompletionSource();
         if (exception is OperationCanceledException cancelled)
-            completion.SetCanceled(cancelled.CancellationToken);
+            completion!.SetCanceled(cancelled.CancellationToken);
         else
-            completion.SetException(exception);
+            completion!.SetException(exception);
     }
 
-    // At its first wait the step leaves the stack for the heap, where it runs on from then on. The task is made before the
-    // copy, so that the caller, which reads it from the copy left on its stack, gets the one that the step completes.
-    private void MoveToHeap(IAsyncStateMachine boxed)
+    // At its first wait the step leaves the stack for the heap, boxed as it is passed here, and runs on there.
+    private Action MoveToHeap(IAsyncStateMachine boxed)
     {
         boxed.SetStateMachine(boxed);
-        moveNext = boxed.MoveNext;
+        return moveNext = boxed.MoveNext;
     }
 }
