@@ -1,3 +1,5 @@
+using Rectangle = System.Drawing.Rectangle;
+
 namespace Quorbel.Tests;
 
 public sealed class ProgramTests
@@ -60,19 +62,21 @@ public sealed class ProgramTests
         var (small, large) = ((540, 960), (1000, 700));
         var blackSeen = 0;
 
-        for (var attempt = 0; attempt < 5; attempt++)
+        for (var attempt = 0; attempt < 20; attempt++)
         {
             window.Resize(small.Item1, small.Item2);
             Eventually.True(() => window.Capture() is var look && look[look.Width - 1, look.Height - 1] != Color.Black, window.Process);
+            var corner = window.Area.Location;
             window.StartResizing(large.Item1, large.Item2);
 
-            // The backdrop is the colour of the top of the picture, so once the bottom of what the window gained has another,
-            // a frame of the new size has been shown.
-            Eventually.True(() =>
+            // A frame lasts a few looks at the screen where it lasts one look at the window. Until the window has grown, the
+            // desktop around it is white. The backdrop is the colour of the top of the picture, so once the bottom of what
+            // the window gained has another, a frame of the new size has been shown.
+            Eventually.TrueWatchingClosely(() =>
             {
-                var look = window.Capture();
+                var look = desktop.Capture(new Rectangle(corner.X, corner.Y, large.Item1, large.Item2));
                 blackSeen += Gained(look).Count(color => color == Color.Black);
-                return look.Width == large.Item1 && look[look.Width - 1, 0] is var corner && corner != backdrop && corner != Color.Black;
+                return look[look.Width - 1, 0] is var bottom && bottom != backdrop && bottom != Color.Black && bottom != Color.White;
             }, window.Process);
         }
 
@@ -81,10 +85,10 @@ public sealed class ProgramTests
         Assert.Equal(0, window.Process.WaitForExit());
 
         // The driver pads each row of its picture to a multiple of 64 pixels, and a frame that was already on its way to the
-        // server when the window grew still brings that padding, black, beside the old picture, until the next frame.
+        // server when the window grew brings that padding beside the old picture, which must not show black either.
         IEnumerable<Color> Gained(Picture look)
         {
-            for (var x = (small.Item1 + 63) / 64 * 64 + 4; x < look.Width; x += 16)
+            for (var x = small.Item1 + 4; x < look.Width; x += 16)
             {
                 for (var y = 4; y < look.Height; y += 32)
                     yield return look[x, y];

@@ -9,6 +9,9 @@ internal sealed class FrameTarget : IDisposable
     private const int WantedSamples = 4;
     private const int StencilBits = 8;
 
+    // Further than any window's buffer reaches, and small enough that no edge of it overflows.
+    private const uint Beyond = 1 << 15;
+
     private readonly GL gl;
     private readonly uint drawn;
     private readonly uint finished;
@@ -46,7 +49,22 @@ internal sealed class FrameTarget : IDisposable
 
     public void Resolve() => Copy(drawn, finished);
 
-    public void CopyToWindow() => Copy(finished, 0);
+    /// <summary>
+    /// Copies the finished frame to the window's buffer, at its bottom left, and paints what the buffer has beyond the
+    /// frame with the given colour, which is nothing unless the window has grown since the frame was begun.
+    /// </summary>
+    public void CopyToWindow(Color around)
+    {
+        Copy(finished, 0);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(around.R, around.G, around.B, 1f);
+        gl.Scissor(Width, 0, Beyond, Beyond);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Scissor(0, Height, (uint)Width, Beyond);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
+    }
 
     public void Dispose()
     {

@@ -95,8 +95,8 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
     /// <summary>Returns once the driver has carried out all that it was asked to draw.</summary>
     public void WaitUntilDrawn() => gl.Finish();
 
-    /// <summary>Copies the last finished frame to the window's back buffer.</summary>
-    public void CopyToWindow() => target?.CopyToWindow();
+    /// <summary>Copies the last finished frame to the window's back buffer, with the given colour wherever it is larger.</summary>
+    public void CopyToWindow(Color around) => target?.CopyToWindow(around);
 
     public void Dispose()
     {

@@ -17,6 +17,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly GlWindow gl;
     private readonly ServerWindow? server;
     private bool isShown;
+    private Color backdrop = Color.Black;
     private (int Width, int Height)? sizeSkipped;
 
     public GameWindow(AppInfo info, Texture icon)
@@ -88,7 +89,7 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             // The first copy into the window makes the driver set up its buffers, which can take it longer than a frame.
             // Done while the window is hidden, that cannot leave a window on the screen black in the meantime.
-            gl.Surface.CopyToWindow();
+            gl.Surface.CopyToWindow(backdrop);
             gl.Surface.WaitUntilDrawn();
             PaintBackdropLikeTheFirstFrame();
             isShown = SDL_ShowWindow(gl.Handle);
@@ -109,8 +110,14 @@ internal sealed unsafe class GameWindow : IDisposable
         if (gl.Surface.FrameSize == size)
             sizeSkipped = null;
 
-        gl.Surface.CopyToWindow();
+        // The window can still grow before the driver takes the frame. If it does so before the copy, the driver's buffer
+        // grows with it, and the copy paints what lies beside the frame with the backdrop's colour. If it does so after,
+        // the driver sends rows of the old size padded to a multiple of 64 pixels, black beyond the frame, and the server
+        // paints that padding with the backdrop right after.
+        gl.Surface.CopyToWindow(backdrop);
         SDL_GL_SwapWindow(gl.Handle);
+        if (gl.Surface.FrameSize is (int width, int height))
+            server?.PaintBackdropRightOf(width, height);
     }
 
     public void Dispose()
@@ -160,6 +167,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Span<byte> pixel = stackalloc byte[4];
         var (width, height) = PixelSize;
         gl.Surface.ReadPixels(width / 2, height - 1, 1, 1, pixel);
+        backdrop = new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
         server?.SetBackdrop(pixel[0], pixel[1], pixel[2]);
     }
 

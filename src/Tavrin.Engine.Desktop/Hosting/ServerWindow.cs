@@ -14,6 +14,7 @@ internal sealed unsafe class ServerWindow
     private readonly delegate* unmanaged[Cdecl]<nint, nuint, nuint, int> setBackground;
     private readonly delegate* unmanaged[Cdecl]<nint, int> flush;
     private readonly delegate* unmanaged[Cdecl]<nint, nuint, nuint*, int*, int*, uint*, uint*, uint*, uint*, int> getGeometry;
+    private readonly delegate* unmanaged[Cdecl]<nint, nuint, int, int, uint, uint, int, int> clearArea;
 
     private ServerWindow(nint display, nuint id, nint library)
     {
@@ -22,6 +23,8 @@ internal sealed unsafe class ServerWindow
         flush = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(library, "XFlush");
         getGeometry = (delegate* unmanaged[Cdecl]<nint, nuint, nuint*, int*, int*, uint*, uint*, uint*, uint*, int>)
             NativeLibrary.GetExport(library, "XGetGeometry");
+        clearArea = (delegate* unmanaged[Cdecl]<nint, nuint, int, int, uint, uint, int, int>)
+            NativeLibrary.GetExport(library, "XClearArea");
     }
 
     /// <summary>None outside X, where the system paints a new window itself and sizes come with their events.</summary>
@@ -54,5 +57,17 @@ internal sealed unsafe class ServerWindow
         int x, y;
         uint width, height, border, depth;
         return getGeometry(display, id, &root, &x, &y, &width, &height, &border, &depth) != 0 ? ((int)width, (int)height) : null;
+    }
+
+    /// <summary>
+    /// Paints the backdrop right of the window's top rows, from the given column to the window's edge, which is nothing
+    /// unless the window is wider. The request follows the last picture's on the one connection, so the server carries
+    /// it out right after that.
+    /// </summary>
+    public void PaintBackdropRightOf(int column, int rows)
+    {
+        // A width of zero reaches the window's edge, and an area that starts beyond the edge is empty.
+        clearArea(display, id, column, 0, 0, (uint)rows, 0);
+        flush(display);
     }
 }

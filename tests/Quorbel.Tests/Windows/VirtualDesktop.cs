@@ -30,9 +30,10 @@ public sealed class VirtualDesktop : IDisposable
         this.scale = scale;
         RequireTools();
         (folder, screen) = (new TempFolder(), new Rectangle(0, 0, width, height));
+        // A white desktop, so that no look at the screen takes what lies around a window for black in it.
         server = new ChildProcess("Xvfb", [
             "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path,
-            "-nocursor", "-noreset", "-nolisten", "tcp",
+            "-nocursor", "-noreset", "-nolisten", "tcp", "-wr",
         ]);
         try
         {
