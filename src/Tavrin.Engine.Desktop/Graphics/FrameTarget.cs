@@ -49,16 +49,15 @@ internal sealed class FrameTarget : IDisposable
 
     public void Resolve() => Copy(drawn, finished);
 
-    /// <summary>
-    /// Copies the finished frame to the window's buffer, at its bottom left, and paints what the buffer has beyond the
-    /// frame with the given colour, which is nothing unless the window has grown since the frame was begun.
-    /// </summary>
-    public void CopyToWindow(Color around)
+    public void CopyToWindow() => Copy(finished, 0);
+
+    /// <summary>Paints what the window's buffer has beyond the frame at its bottom left, if it is larger.</summary>
+    public void PaintWindowBeyond(Color color)
     {
-        Copy(finished, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         gl.Enable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
-        gl.ClearColor(around.R, around.G, around.B, 1f);
+        gl.ClearColor(color.R, color.G, color.B, 1f);
         gl.Scissor(Width, 0, Beyond, Beyond);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Scissor(0, Height, (uint)Width, Beyond);

@@ -95,8 +95,11 @@ internal sealed class GlSurface : IDrawSurface, IDisposable
     /// <summary>Returns once the driver has carried out all that it was asked to draw.</summary>
     public void WaitUntilDrawn() => gl.Finish();
 
-    /// <summary>Copies the last finished frame to the window's back buffer, with the given colour wherever it is larger.</summary>
-    public void CopyToWindow(Color around) => target?.CopyToWindow(around);
+    /// <summary>Copies the last finished frame to the window's back buffer, at its bottom left.</summary>
+    public void CopyToWindow() => target?.CopyToWindow();
+
+    /// <summary>Paints the window's back buffer with a colour wherever it is larger than the last frame.</summary>
+    public void PaintWindowBeyondFrame(Color color) => target?.PaintWindowBeyond(color);
 
     public void Dispose()
     {

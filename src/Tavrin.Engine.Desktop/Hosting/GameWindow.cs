@@ -89,7 +89,7 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             // The first copy into the window makes the driver set up its buffers, which can take it longer than a frame.
             // Done while the window is hidden, that cannot leave a window on the screen black in the meantime.
-            gl.Surface.CopyToWindow(backdrop);
+            gl.Surface.CopyToWindow();
             gl.Surface.WaitUntilDrawn();
             PaintBackdropLikeTheFirstFrame();
             isShown = SDL_ShowWindow(gl.Handle);
@@ -110,11 +110,13 @@ internal sealed unsafe class GameWindow : IDisposable
         if (gl.Surface.FrameSize == size)
             sizeSkipped = null;
 
-        // The window can still grow before the driver takes the frame. If it does so before the copy, the driver's buffer
-        // grows with it, and the copy paints what lies beside the frame with the backdrop's colour. If it does so after,
-        // the driver sends rows of the old size padded to a multiple of 64 pixels, black beyond the frame, and the server
-        // paints that padding with the backdrop right after.
-        gl.Surface.CopyToWindow(backdrop);
+        // The window can still grow before the driver takes the frame. The driver sizes its buffer to the window's as the
+        // frame is copied in, so had the window grown just before, the buffer is larger, and black beyond the frame. Had
+        // it grown after, the driver sends rows of the old size padded to a multiple of 64 pixels, black beyond the
+        // frame's width, and the server paints that padding with the backdrop right after.
+        gl.Surface.CopyToWindow();
+        if ((server?.Size() ?? PixelSize) != gl.Surface.FrameSize)
+            gl.Surface.PaintWindowBeyondFrame(backdrop);
         SDL_GL_SwapWindow(gl.Handle);
         if (gl.Surface.FrameSize is (int width, int height))
             server?.PaintBackdropRightOf(width, height);
